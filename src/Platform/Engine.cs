@@ -1,0 +1,37 @@
+using Platform.Logging;
+using Platform.Random;
+using Platform.Resources;
+using Platform.Services;
+using Platform.Settings;
+using Platform.Tasks;
+using Platform.Timing;
+
+namespace Platform;
+
+/// <summary>
+/// The services of the running host. A host (desktop or headless) installs them once at start-up;
+/// game code reaches the platform only through here, so tests can run every screen headless.
+/// </summary>
+public static class Engine
+{
+    public static IResourceStore Resources { get; set; } = NullResourceStore.Instance;
+    public static ISettings Settings { get; set; } = EmptySettings.Instance;
+    public static IFrameClock Clock { get; set; } = new ManualFrameClock();
+    public static IWallClock WallClock { get; set; } = SystemWallClock.Instance;
+    public static IRandomSource Random { get; set; } = SystemRandomSource.Instance;
+    public static ITaskRunner Tasks { get; set; } = new TaskRunner();
+    public static IAppServices App { get; set; } = DefaultAppServices.Instance;
+
+    /// <summary>Puts every service back to its default; tests call it between cases.</summary>
+    public static void Reset()
+    {
+        Resources = NullResourceStore.Instance;
+        Settings = EmptySettings.Instance;
+        Clock = new ManualFrameClock();
+        WallClock = SystemWallClock.Instance;
+        Random = SystemRandomSource.Instance;
+        Tasks = new TaskRunner();
+        App = DefaultAppServices.Instance;
+        Log.Reset();
+    }
+}

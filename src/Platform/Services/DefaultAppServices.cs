@@ -1,0 +1,19 @@
+namespace Platform.Services;
+
+/// <summary>Plain in-memory application services; hosts replace them with their own.</summary>
+public sealed class DefaultAppServices : IAppServices
+{
+    public static readonly DefaultAppServices Instance = new();
+
+    public string PackagedFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "game-data");
+    public RuntimePlatform Platform { get; set; } = RuntimePlatform.Android;
+    public string Region { get; set; } = "CN";
+    public List<string> OpenedUrls { get; } = new();
+    public bool QuitRequested { get; private set; }
+    public string Clipboard { get; set; } = "";
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    public void Quit() => QuitRequested = true;
+}
