@@ -2,9 +2,11 @@ using Platform.Logging;
 using Platform.Random;
 using Platform.Resources;
 using Platform.Services;
+using Platform.Services.Audio;
 using Platform.Settings;
 using Platform.Tasks;
 using Platform.Timing;
+using Platform.Tweens;
 
 namespace Platform;
 
@@ -21,6 +23,8 @@ public static class Engine
     public static IRandomSource Random { get; set; } = SystemRandomSource.Instance;
     public static ITaskRunner Tasks { get; set; } = new TaskRunner();
     public static IAppServices App { get; set; } = DefaultAppServices.Instance;
+    public static IAudioService Audio { get; set; } = new NullAudioService();
+    public static TweenRunner Tweens { get; set; } = new TweenRunner();
 
     /// <summary>Puts every service back to its default; tests call it between cases.</summary>
     public static void Reset()
@@ -32,6 +36,8 @@ public static class Engine
         Random = SystemRandomSource.Instance;
         Tasks = new TaskRunner();
         App = DefaultAppServices.Instance;
+        Audio = new NullAudioService();
+        Tweens = new TweenRunner();
         Log.Reset();
     }
 }

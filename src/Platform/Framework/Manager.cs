@@ -21,6 +21,11 @@ public abstract class Manager
     public virtual void Register(Type type, ManagedClassAttribute attribute)
     {
     }
+
+    /// <summary>Drops the static reference to this instance (framework shutdown).</summary>
+    internal virtual void Forget()
+    {
+    }
 }
 
 /// <summary>A manager reachable through <see cref="Instance"/>, the one the framework created.</summary>
@@ -38,4 +43,10 @@ public abstract class Manager<TSelf> : Manager where TSelf : Manager<TSelf>
 
     /// <summary>Forgets the running instance (framework shutdown and tests).</summary>
     public static void ResetInstance() => instance = null;
+
+    internal override void Forget()
+    {
+        if (ReferenceEquals(instance, this))
+            instance = null;
+    }
 }
