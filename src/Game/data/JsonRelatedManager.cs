@@ -1,6 +1,7 @@
 using Platform;
 using Platform.Framework;
 using Platform.Logging;
+using Platform.Settings;
 
 namespace Game.data;
 
@@ -12,9 +13,6 @@ namespace Game.data;
 /// </summary>
 public sealed partial class JsonRelatedManager : Manager<JsonRelatedManager>
 {
-    /// <summary>Settings key that overrides the platform's region code (e.g. "US" or "CN").</summary>
-    public const string RegionSettingKey = "App:Region";
-
     private JsonTree? boundBasicConfig;
     private JsonTree? boundBasicLanguage;
     private JsonTree? boundMonster;
@@ -123,7 +121,7 @@ public sealed partial class JsonRelatedManager : Manager<JsonRelatedManager>
     /// <summary>The region code: the settings override when set, else the platform's.</summary>
     public static string RegionCode()
     {
-        var configured = Engine.Settings.Get(RegionSettingKey);
+        var configured = Engine.Settings.Get(SettingKeys.RegionOverride);
         return string.IsNullOrEmpty(configured) ? Engine.App.Region : configured;
     }
 

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Game.data;
 using Game.net;
 using Platform;
@@ -7,24 +6,22 @@ using Platform.Framework;
 namespace Game.Tests.data;
 
 /// <summary>
-/// Starts the data layer's managers by hand, registering every record class by its attribute the
-/// way the framework's start-up does.
+/// Starts the framework over the record registry and its record classes only, so the data layer
+/// is tested without the rest of the game's managers.
 /// </summary>
 internal static class DataFixture
 {
+    private static ManagerRegistry? running;
+
     public static ValueManager StartValueManager()
     {
+        running?.Shutdown();
         Engine.Reset();
-        ValueManager.ResetInstance();
-        ApiModelManager.ResetInstance();
-        _ = new ApiModelManager();
-        var manager = new ValueManager();
-        foreach (var type in typeof(ValueManager).Assembly.GetTypes())
-        {
-            if (type.GetCustomAttribute<ValueDataAttribute>() is { } attribute)
-                manager.Register(type, attribute);
-        }
-        manager.Init();
-        return manager;
+        var types = typeof(ValueManager).Assembly.GetTypes()
+            .Where(t => t.IsDefined(typeof(ValueDataAttribute), inherit: false))
+            .Append(typeof(ValueManager))
+            .Append(typeof(ApiModelManager));
+        running = ManagerRegistry.Start(types);
+        return ValueManager.Instance;
     }
 }

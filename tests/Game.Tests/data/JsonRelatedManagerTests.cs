@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game.data;
 using Platform.Logging;
+using Platform.Settings;
 
 namespace Game.Tests.data;
 
@@ -18,7 +19,7 @@ public class JsonRelatedManagerTests
     {
         var fixture = new LookupFixture(region);
         if (regionSetting is not null)
-            fixture.Settings[JsonRelatedManager.RegionSettingKey] = regionSetting;
+            fixture.Settings[SettingKeys.RegionOverride] = regionSetting;
         var lookups = fixture.Start(curLan);
 
         Assert.Equal(basic, lookups.getAStringByBasicConfig("000088"));
