@@ -14,6 +14,10 @@ have_cmd xauth || need_pkgs+=(xauth)
 have_pkg libgl1 || need_pkgs+=(libgl1)
 have_pkg libgl1-mesa-dri || need_pkgs+=(libgl1-mesa-dri)
 have_pkg libasound2 || need_pkgs+=(libasound2)
+# The window tests click and type through real X input events (xdotool), with the Chinese
+# characters they type mapped onto spare keycodes first (xmodmap).
+have_cmd xdotool || need_pkgs+=(xdotool)
+have_cmd xmodmap || need_pkgs+=(x11-xserver-utils)
 
 if [ ${#need_pkgs[@]} -gt 0 ]; then
   echo "setup: installing ${need_pkgs[*]}"

@@ -1,0 +1,36 @@
+using System.Text;
+
+namespace Desktop.Text;
+
+/// <summary>
+/// Text measured on the canvas with the real fonts: advances in canvas pixels for a font size given
+/// as the em size in canvas pixels. Independent of the window and of any graphics context, so a
+/// text's layout is the same whatever size the window has.
+/// </summary>
+public sealed class FontMetrics
+{
+    public FontMetrics(FontSet fonts) => Fonts = fonts;
+
+    public FontSet Fonts { get; }
+
+    public float Advance(int codepoint, float size, bool bold) => Fonts.Chain(bold).AdvanceEm(codepoint) * size;
+
+    public float Width(ReadOnlySpan<char> text, float size, bool bold)
+    {
+        var chain = Fonts.Chain(bold);
+        float em = 0f;
+        foreach (var rune in text.EnumerateRunes())
+            em += chain.AdvanceEm(rune.Value);
+        return em * size;
+    }
+
+    public float LineHeight(float size) => Fonts.Regular.LineHeightEm * size;
+
+    /// <summary>From a line's top down to its baseline.</summary>
+    public float Ascent(float size) => Fonts.Regular.AscentEm * size;
+
+    public float Descent(float size) => Fonts.Regular.DescentEm * size;
+
+    /// <summary>Whether some font of the chain has the codepoint.</summary>
+    public bool Covers(Rune rune, bool bold = false) => Fonts.Chain(bold).FaceIndexOf(rune.Value) >= 0;
+}
