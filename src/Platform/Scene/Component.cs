@@ -1,0 +1,28 @@
+namespace Platform.Scene;
+
+/// <summary>
+/// A piece of behaviour or look attached to a <see cref="Node"/> (image, text, button, layout group...).
+/// One node may carry several, of different kinds.
+/// </summary>
+public abstract class Component
+{
+    private Node? node;
+
+    /// <summary>The node this component is attached to.</summary>
+    public Node Node => node ?? throw new InvalidOperationException("The component is not attached to a node.");
+
+    internal void Attach(Node owner)
+    {
+        node = owner;
+        OnAttached();
+    }
+
+    /// <summary>Called once when the component is added to its node.</summary>
+    protected virtual void OnAttached() { }
+
+    /// <summary>Called when the node is finally destroyed (at the safe point of the frame).</summary>
+    protected internal virtual void OnDestroyed() { }
+
+    /// <summary>Tells the tree that a property that changes sizes or positions has changed.</summary>
+    protected void MarkLayoutDirty() => node?.MarkLayoutDirty();
+}

@@ -1,0 +1,27 @@
+namespace Platform.Text;
+
+/// <summary>Character classes that line breaking cares about.</summary>
+public static class CharClass
+{
+    /// <summary>
+    /// True for CJK ideographs, kana, Hangul, CJK punctuation and full-width forms: a line may break
+    /// before or after any of them, while Latin text breaks only at spaces.
+    /// </summary>
+    public static bool IsCjk(int codepoint) => codepoint switch
+    {
+        >= 0x1100 and <= 0x11FF => true,   // Hangul Jamo
+        >= 0x2E80 and <= 0x2FDF => true,   // CJK radicals, Kangxi radicals
+        >= 0x3000 and <= 0x303F => true,   // CJK symbols and punctuation
+        >= 0x3040 and <= 0x30FF => true,   // Hiragana, Katakana
+        >= 0x3100 and <= 0x31FF => true,   // Bopomofo, Hangul compatibility, Katakana extensions
+        >= 0x3200 and <= 0x4DBF => true,   // enclosed CJK, compatibility, extension A
+        >= 0x4E00 and <= 0x9FFF => true,   // unified ideographs
+        >= 0xAC00 and <= 0xD7AF => true,   // Hangul syllables
+        >= 0xF900 and <= 0xFAFF => true,   // compatibility ideographs
+        >= 0xFE30 and <= 0xFE4F => true,   // CJK compatibility forms
+        >= 0xFF00 and <= 0xFF60 => true,   // full-width forms
+        >= 0xFFE0 and <= 0xFFE6 => true,   // full-width signs
+        >= 0x20000 and <= 0x3FFFF => true, // supplementary ideographs
+        _ => false,
+    };
+}

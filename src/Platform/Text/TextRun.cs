@@ -1,0 +1,6 @@
+using Platform.Scene;
+
+namespace Platform.Text;
+
+/// <summary>A stretch of text drawn in one colour and weight.</summary>
+public readonly record struct TextRun(string Text, Color Color, bool Bold);
