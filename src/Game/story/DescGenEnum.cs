@@ -1,0 +1,7 @@
+namespace Game.story;
+
+/// <summary>The description generators' ids.</summary>
+public enum DescGenEnum
+{
+    BattleDescGen = 0,
+}

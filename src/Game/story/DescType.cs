@@ -1,0 +1,6 @@
+namespace Game.story;
+
+/// <summary>The kind of a queued description; no kinds are in use yet.</summary>
+public enum DescType
+{
+}
