@@ -7,7 +7,7 @@ cd "$(dirname "$0")"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 dotnet build Game.slnx -c Release -v quiet -nologo
 
-for project in tests/Platform.Tests tests/Game.Tests tests/GameServer.Tests; do
+for project in tests/Platform.Tests tests/Game.Tests tests/GameServer.Tests tests/AssetGen.Tests; do
   dotnet test "$project" -c Release --no-build -v quiet -nologo
 done
 
