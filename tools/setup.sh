@@ -18,6 +18,8 @@ have_pkg libasound2 || need_pkgs+=(libasound2)
 # characters they type mapped onto spare keycodes first (xmodmap).
 have_cmd xdotool || need_pkgs+=(xdotool)
 have_cmd xmodmap || need_pkgs+=(x11-xserver-utils)
+# The game server's tests check its cipher against an independent implementation.
+have_cmd openssl || need_pkgs+=(openssl)
 
 if [ ${#need_pkgs[@]} -gt 0 ]; then
   echo "setup: installing ${need_pkgs[*]}"

@@ -1,0 +1,49 @@
+using System.Globalization;
+using GameServer.Envelope;
+using GameServer.Store;
+
+namespace GameServer.Endpoints;
+
+/// <summary>What every endpoint handler shares: the store, the clock, the options and the session check.</summary>
+internal sealed class ServerContext(GameStore store, GameServerOptions options, ILoggerFactory logs)
+{
+    public const string StampFormat = "yyyy-MM-dd HH:mm:ss";
+
+    public GameStore Store { get; } = store;
+    public GameServerOptions Options { get; } = options;
+    public ILogger Log { get; } = logs.CreateLogger("GameServer");
+
+    public DateTime Now => Options.Time.GetUtcNow().UtcDateTime;
+
+    public string NowStamp => Stamp(Now);
+
+    public static string Stamp(DateTime time) => time.ToString(StampFormat, CultureInfo.InvariantCulture);
+
+    public static bool TryParseStamp(string text, out DateTime time)
+        => DateTime.TryParseExact(text, StampFormat, CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out time);
+
+    public static bool IsStamp(string text) => TryParseStamp(text, out _);
+
+    /// <summary>Account ids travel as decimal text; anything else names no account.</summary>
+    public static bool TryParseUserId(string? text, out long userId)
+    {
+        userId = 0;
+        return !string.IsNullOrEmpty(text) && text.Length <= 18 && text.All(char.IsAsciiDigit)
+               && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out userId);
+    }
+
+    /// <summary>
+    /// The session check of every endpoint that carries "userid" and "sessionid": both must name the
+    /// account's current session. A missing or empty member, an unknown account or an older session
+    /// all fail alike, and the caller answers "multiLogin".
+    /// </summary>
+    public bool TrySession(PlainRequest request, out long userId)
+        => TryParseUserId(request.Optional("userid"), out userId)
+           && request.Optional("sessionid") is { Length: > 0 } session
+           && Store.IsCurrentSession(userId, session);
+
+    /// <summary>The avatar an account gets when it brings none the server can accept.</summary>
+    public static string DefaultAvatar(HttpContext http)
+        => $"{http.Request.Scheme}://{http.Request.Host}/{FileRoutes.AvatarFolder}/{FileRoutes.DefaultAvatarFile}";
+}

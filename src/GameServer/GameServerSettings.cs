@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace GameServer;
+
+/// <summary>
+/// The settings keys the server reads (the game's settings file holds them, so both sides share one
+/// cipher key and vector): "Cipher:Key", "Cipher:IV", "Server:LocalPort", "GameServer:DataFolder",
+/// "GameServer:UpdateFolder", "GameServer:QuickStoryHours", "GameServer:AdvBoxHours".
+/// </summary>
+public static class GameServerSettings
+{
+    public const string CipherKey = "Cipher:Key";
+    public const string CipherIv = "Cipher:IV";
+    public const string Port = "Server:LocalPort";
+    public const string DataFolder = "GameServer:DataFolder";
+    public const string UpdateFolder = "GameServer:UpdateFolder";
+    public const string QuickStoryHours = "GameServer:QuickStoryHours";
+    public const string AdvBoxHours = "GameServer:AdvBoxHours";
+
+    /// <summary>Builds the options from a settings lookup; a missing cipher setting is an error.</summary>
+    public static GameServerOptions FromSettings(Func<string, string?> get, string defaultDataFolder, string? defaultUpdateFolder)
+    {
+        var options = new GameServerOptions
+        {
+            DataFolder = NonEmpty(get(DataFolder)) ?? defaultDataFolder,
+            CipherKey = NonEmpty(get(CipherKey)) ?? throw new InvalidOperationException("setting " + CipherKey + " is missing"),
+            CipherIv = NonEmpty(get(CipherIv)) ?? throw new InvalidOperationException("setting " + CipherIv + " is missing"),
+            UpdateFolder = NonEmpty(get(UpdateFolder)) ?? defaultUpdateFolder,
+        };
+        if (int.TryParse(get(Port), NumberStyles.None, CultureInfo.InvariantCulture, out var port) && port <= 65535)
+            options.Port = port;
+        if (Hours(get(QuickStoryHours)) is { } quick)
+            options.QuickStoryPeriod = quick;
+        if (Hours(get(AdvBoxHours)) is { } box)
+            options.AdvBoxPeriod = box;
+        return options;
+    }
+
+    private static string? NonEmpty(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;
+
+    private static TimeSpan? Hours(string? text)
+        => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var hours) && hours >= 0 && hours < 1e5
+            ? TimeSpan.FromHours(hours)
+            : null;
+}
