@@ -17,6 +17,12 @@ public static class GameServerSettings
     public const string QuickStoryHours = "GameServer:QuickStoryHours";
     public const string AdvBoxHours = "GameServer:AdvBoxHours";
 
+    /// <summary>
+    /// Where update files are looked for unless a setting names a folder: one of the server's own, never
+    /// the game's content folder (which holds the settings file).
+    /// </summary>
+    public static string DefaultUpdateFolder(string dataFolder) => Path.Combine(dataFolder, "download_Official");
+
     /// <summary>Builds the options from a settings lookup; a missing cipher setting is an error.</summary>
     public static GameServerOptions FromSettings(Func<string, string?> get, string defaultDataFolder, string? defaultUpdateFolder)
     {

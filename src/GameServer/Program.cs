@@ -18,9 +18,9 @@ public static class Program
             .AddCommandLine(args)
             .Build();
         var root = repository ?? AppContext.BaseDirectory;
-        var options = GameServerSettings.FromSettings(key => configuration[key],
-            defaultDataFolder: Path.Combine(root, ".data", "GameServer"),
-            defaultUpdateFolder: Path.Combine(root, "content"));
+        var dataFolder = Path.Combine(root, ".data", "GameServer");
+        var options = GameServerSettings.FromSettings(key => configuration[key], dataFolder,
+            GameServerSettings.DefaultUpdateFolder(dataFolder));
 
         await using var host = await GameServerHost.StartAsync(options);
         Console.WriteLine($"game server at {host.BaseAddress} (Ctrl-C stops it)");

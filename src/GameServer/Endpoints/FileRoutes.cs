@@ -19,7 +19,9 @@ internal static class FileRoutes
 
     public static void Use(IApplicationBuilder app, GameServerOptions options)
     {
-        if (options.UpdateFolder is { } updateFolder && Directory.Exists(updateFolder))
+        if (options.UpdateFolder is { } updateFolder)
+        {
+            Directory.CreateDirectory(updateFolder);
             app.UseStaticFiles(new StaticFileOptions
             {
                 FileProvider = new PhysicalFileProvider(Path.GetFullPath(updateFolder)),
@@ -28,6 +30,7 @@ internal static class FileRoutes
                 ServeUnknownFileTypes = true,
                 DefaultContentType = "application/octet-stream",
             });
+        }
         if (Directory.Exists(SiteFolder))
             app.UseStaticFiles(new StaticFileOptions
             {
