@@ -29,10 +29,10 @@ public static class RichText
         {
             if (text[i] == '<' && TryReadTag(text, i, out var tag, out var end))
             {
-                var applied = Apply(tag, colors, ref boldDepth);
-                if (applied)
+                // The text so far keeps the style it had before the tag (runs of one style merge again).
+                Flush();
+                if (Apply(tag, colors, ref boldDepth))
                 {
-                    Flush();
                     i = end;
                     continue;
                 }

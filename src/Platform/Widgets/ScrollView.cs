@@ -9,7 +9,7 @@ namespace Platform.Widgets;
 /// wheel and dragging move the content, held so that it never leaves a gap inside the viewport;
 /// content smaller than the viewport sits at its pivot's side (top for a top pivot).
 /// </summary>
-public sealed class ScrollView : Component, IDragHandler, IScrollHandler
+public sealed class ScrollView : Component, IDragHandler, IScrollHandler, ILayoutParticipant
 {
     private Node? viewport;
     private Node? content;
@@ -124,6 +124,13 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         var distance = -notches * ScrollSensitivity;
         ScrollBy(Vertical ? new Vector2(0f, distance) : new Vector2(-distance, 0f));
     }
+
+    bool ILayoutParticipant.DrivesChildren => false;
+
+    // The viewport clips from the first layout on, even before anyone asked for it by name.
+    void ILayoutParticipant.Arrange(Rect own, LayoutContext context) => _ = Viewport;
+
+    (float Width, float Height)? ILayoutParticipant.PreferredSize(float width, LayoutContext context) => null;
 
     // Where the content's low edge may be: inside [viewHigh - size, viewLow] when larger than the
     // view; otherwise placed by the pivot side (factor 1 = the high side: top, or left for x).

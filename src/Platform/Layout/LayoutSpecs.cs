@@ -1,0 +1,177 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.Widgets;
+
+namespace Platform.Layout;
+
+// The JSON shape of a layout asset (see the README, "Layout assets"). Member names are the JSON
+// names in camel case; a member the format does not know is an error, so a typo in an asset shows.
+
+/// <summary>One node of a layout asset: name, flags, rectangle, widgets and children.</summary>
+public sealed class NodeSpec
+{
+    public string Name { get; set; } = "Node";
+    public bool Active { get; set; } = true;
+    public RectSpec? Rect { get; set; }
+
+    /// <summary>Children are drawn and hit only inside this node (a scroll view's viewport).</summary>
+    public bool Clip { get; set; }
+
+    public ImageSpec? Image { get; set; }
+    public TextSpec? Text { get; set; }
+    public ButtonSpec? Button { get; set; }
+    public SliderSpec? Slider { get; set; }
+    public ToggleSpec? Toggle { get; set; }
+    public DropdownSpec? Dropdown { get; set; }
+    public InputFieldSpec? InputField { get; set; }
+    public ScrollViewSpec? ScrollView { get; set; }
+    public GridSpec? Grid { get; set; }
+    public VerticalSpec? Vertical { get; set; }
+    public FitSpec? Fit { get; set; }
+    public List<NodeSpec> Children { get; set; } = new();
+}
+
+/// <summary>A rectangle; "stretch": true fills the parent, otherwise a centred 100 x 100 unless given.</summary>
+public sealed class RectSpec
+{
+    public bool Stretch { get; set; }
+    public Vector2? AnchorMin { get; set; }
+    public Vector2? AnchorMax { get; set; }
+    public Vector2? Pivot { get; set; }
+
+    /// <summary>The anchored position, [x, y] or [x, y, z].</summary>
+    public Vector3? Position { get; set; }
+
+    public Vector2? Size { get; set; }
+
+    /// <summary>Edge offsets from the anchors, for stretched rectangles: [left, bottom] and [right, top].</summary>
+    public Vector2? OffsetMin { get; set; }
+    public Vector2? OffsetMax { get; set; }
+}
+
+public sealed class ImageSpec
+{
+    public string? Sprite { get; set; }
+    public Color? Color { get; set; }
+    public bool Raycast { get; set; } = true;
+}
+
+public sealed class TextSpec
+{
+    public string Text { get; set; } = "";
+    public int FontSize { get; set; } = 14;
+    public Color? Color { get; set; }
+    public Alignment Alignment { get; set; } = Alignment.UpperLeft;
+    public bool Wrap { get; set; } = true;
+    public bool RichText { get; set; } = true;
+    public bool Bold { get; set; }
+    public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
+    public bool Raycast { get; set; }
+}
+
+/// <summary>Looks per state: tints and optional sprites.</summary>
+public sealed class LooksSpec
+{
+    public Color? Normal { get; set; }
+    public Color? Hover { get; set; }
+    public Color? Pressed { get; set; }
+    public Color? Disabled { get; set; }
+    public string? HoverSprite { get; set; }
+    public string? PressedSprite { get; set; }
+    public string? DisabledSprite { get; set; }
+}
+
+/// <summary>A click action an asset can give a button: show or hide a node (path from the asset's root).</summary>
+public sealed class ActionSpec
+{
+    public string SetActive { get; set; } = "";
+    public bool Value { get; set; }
+}
+
+public sealed class ButtonSpec
+{
+    public bool Interactable { get; set; } = true;
+    public LooksSpec? Looks { get; set; }
+    public List<ActionSpec> OnClick { get; set; } = new();
+}
+
+public sealed class SliderSpec
+{
+    public bool Interactable { get; set; } = true;
+    public float Value { get; set; }
+    public string? Fill { get; set; }
+    public string? Handle { get; set; }
+    public LooksSpec? Looks { get; set; }
+}
+
+public sealed class ToggleSpec
+{
+    public bool Interactable { get; set; } = true;
+    public bool IsOn { get; set; }
+    public string? Checkmark { get; set; }
+    public LooksSpec? Looks { get; set; }
+}
+
+public sealed class DropdownSpec
+{
+    public bool Interactable { get; set; } = true;
+    public List<string> Options { get; set; } = new();
+    public int Value { get; set; }
+    public string? Caption { get; set; }
+    public float ItemHeight { get; set; }
+    public int ItemFontSize { get; set; } = 20;
+    public Color? ItemTextColor { get; set; }
+    public Color? ListColor { get; set; }
+    public LooksSpec? Looks { get; set; }
+}
+
+public sealed class InputFieldSpec
+{
+    public bool Interactable { get; set; } = true;
+    public string Text { get; set; } = "";
+    public int CharacterLimit { get; set; }
+    public bool Password { get; set; }
+    public char MaskCharacter { get; set; } = '*';
+    public string? TextChild { get; set; }
+    public string? Placeholder { get; set; }
+    public LooksSpec? Looks { get; set; }
+}
+
+public sealed class ScrollViewSpec
+{
+    public bool Horizontal { get; set; }
+    public bool Vertical { get; set; } = true;
+    public float Sensitivity { get; set; } = 60f;
+}
+
+public sealed class GridSpec
+{
+    public Vector2? CellSize { get; set; }
+    public Vector2? Spacing { get; set; }
+    public PaddingSpec? Padding { get; set; }
+    public int Columns { get; set; }
+    public Alignment ChildAlignment { get; set; } = Alignment.UpperLeft;
+}
+
+public sealed class VerticalSpec
+{
+    public float Spacing { get; set; }
+    public PaddingSpec? Padding { get; set; }
+    public Alignment ChildAlignment { get; set; } = Alignment.UpperLeft;
+    public bool ControlWidth { get; set; } = true;
+    public bool ControlHeight { get; set; }
+}
+
+public sealed class PaddingSpec
+{
+    public float Left { get; set; }
+    public float Right { get; set; }
+    public float Top { get; set; }
+    public float Bottom { get; set; }
+}
+
+public sealed class FitSpec
+{
+    public bool Width { get; set; }
+    public bool Height { get; set; } = true;
+}
