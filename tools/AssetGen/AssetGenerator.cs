@@ -36,6 +36,7 @@ internal static class AssetGenerator
         }
 
         Picture(assets, "Textures/UI/button_close", UiKit.CloseButton);
+        Picture(assets, "Textures/UI/button_round", UiKit.RoundButton);
         Picture(assets, "Textures/UI/frame_select", UiKit.SelectFrame);
         Picture(assets, "Textures/UI/input", UiKit.InputField);
         Picture(assets, "Textures/UI/slider_track", UiKit.SliderTrack);

@@ -69,10 +69,11 @@ internal static class UiKit
     /// <summary>A button in one of its four states; all four share one shape so states swap without jumping.</summary>
     public static Canvas Button(ButtonState state)
     {
-        const int width = 320, height = 96;
+        // Shaped like the dialog's and the guide's buttons (about 2.4 : 1), so stretching bends the corners little.
+        const int width = 256, height = 108;
         var c = new Canvas(width, height);
         double sink = state == ButtonState.Pressed ? 3 : 0;
-        var body = Box(8, 6 + sink, width - 16, height - 16, 26);
+        var body = Box(8, 6 + sink, width - 16, height - 16, 28);
         if (state != ButtonState.Pressed)
         {
             c.Glow(body.Move(0, 3), Shadow, 6);
@@ -93,6 +94,19 @@ internal static class UiKit
         }
 
         c.Fill(body.Outline(3), rim);
+        return c;
+    }
+
+    /// <summary>A round button for square places (the guide's skip button): gold rim, night-blue face.</summary>
+    public static Canvas RoundButton()
+    {
+        const int size = 128;
+        var c = new Canvas(size, size);
+        var disc = Circle(64, 64, 54);
+        c.Glow(disc.Move(0, 3), Shadow, 6);
+        c.Fill(disc, Paints.Vertical(10, 118, (0, InkHigh), (1, InkLight)));
+        c.Fill(Ellipse(64, 42, 40, 22), White.WithAlpha(0.1));
+        c.Fill(disc.Outline(3.5), Gold);
         return c;
     }
 
