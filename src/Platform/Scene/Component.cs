@@ -11,11 +11,17 @@ public abstract class Component
     /// <summary>The node this component is attached to.</summary>
     public Node Node => node ?? throw new InvalidOperationException("The component is not attached to a node.");
 
+    /// <summary>The node, or null before the component is attached (for log lines that must not fail).</summary>
+    internal Node? NodeOrNull => node;
+
     internal void Attach(Node owner)
     {
+        if (node != null)
+            throw new InvalidOperationException($"The component is already attached to {node.Path}.");
         node = owner;
-        OnAttached();
     }
+
+    internal void NotifyAttached() => OnAttached();
 
     /// <summary>Called once when the component is added to its node.</summary>
     protected virtual void OnAttached() { }

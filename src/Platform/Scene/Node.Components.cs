@@ -18,8 +18,9 @@ public sealed partial class Node
     /// <summary>Attaches a component made elsewhere (one component belongs to one node).</summary>
     public void AddComponent(Component component)
     {
-        components.Add(component);
         component.Attach(this);
+        components.Add(component);
+        component.NotifyAttached();
         MarkLayoutDirty();
     }
 

@@ -93,10 +93,12 @@ public sealed class Dropdown : Selectable, IClickHandler
         backdrop.AddComponent(new Image { Color = Color.Clear });
         backdrop.AddComponent<Button>().OnClick.AddListener(Hide);
 
+        // The list hangs below the dropdown, or stands above it when it would leave the canvas.
         var list = popup.AddChild("List");
-        var bottomLeft = new Vector2(0f, 0f);
-        list.RectTransform.Set(bottomLeft, bottomLeft, new Vector2(0f, 1f),
-            new Vector2(own.width, rowHeight * options.Count), new Vector3(own.xMin, own.yMin, 0f));
+        var listHeight = rowHeight * options.Count;
+        var below = own.yMin - listHeight >= 0f;
+        list.RectTransform.Set(Vector2.Zero, Vector2.Zero, new Vector2(0f, below ? 1f : 0f),
+            new Vector2(own.width, listHeight), new Vector3(own.xMin, below ? own.yMin : own.yMax, 0f));
         list.AddComponent(new Image { Color = ListColor });
         list.AddComponent(new VerticalLayoutGroup());
 

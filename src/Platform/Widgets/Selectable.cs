@@ -34,7 +34,7 @@ public abstract class Selectable : Component, IPointerPressHandler, IHoverHandle
     public string? CurrentSprite => Looks.Sprite(State) ?? TargetImage?.Sprite;
 
     /// <summary>A path for log lines.</summary>
-    protected string Describe(string what) => $"{what} {Node.Path}";
+    protected string Describe(string what) => $"{what} {NodeOrNull?.Path ?? "(detached)"}";
 
     public virtual void OnPointerDown(PointerEvent e)
     {
