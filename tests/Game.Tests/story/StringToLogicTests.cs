@@ -73,6 +73,9 @@ public sealed class StringToLogicTests : IDisposable
         { "OStrHp>.5", true },
         { "OStrHp>0.5", true },
         { "5.5==5.5", true },
+        // "-0" and "00" are decimal texts of record 0, which has no property "5": the literal stands.
+        { "-0.5<0", true },
+        { "00.5==00.5", true },
         { "OStrHp==${OStrHp}", true },
         { "STG==0", true },
         { "GloCtl1==STG", false },
