@@ -52,6 +52,32 @@ public class ContentLintTests
         Assert.NotEmpty(lint.Conditions);
     }
 
+    [Fact]
+    public void Every_effect_statement_of_the_configuration_runs_in_a_story()
+    {
+        // Event effects are not installed here: a call checks its effect name and is skipped.
+        var lint = new ContentLint(ContentRoot).Run();
+        var values = DataFixture.StartValueManager();
+        NewAccount.Fill(values);
+        values.getValueDataField(ValueDataEnum.UserInfo)!.setValue("signState", "InStory");
+        values.getValueDataField(ValueDataEnum.StoryInfo)!.setValue("GloCtl1", "0");
+
+        var failures = new List<string>();
+        foreach (var (where, statements) in lint.Effects)
+        {
+            try
+            {
+                StringToOperation.excuteEffectStringList(new List<string>(statements));
+            }
+            catch (GameException failure)
+            {
+                failures.Add($"{where}: {failure.Message}");
+            }
+        }
+        Assert.Empty(failures);
+        Assert.NotEmpty(lint.Effects);
+    }
+
     [Theory]
     [InlineData("Props_0", "\"shopIds\": [\"10001\"", "\"shopIds\": [\"10099\"", "offers the prop 10099")]
     [InlineData("Props_0", "\"useAddDyc\": [[\"510003\"], [\"510004\"]]", "\"useAddDyc\": [[\"510003\"]]", "use lists of different lengths")]

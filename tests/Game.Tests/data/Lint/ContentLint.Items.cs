@@ -75,6 +75,8 @@ internal sealed partial class ContentLint
             Expect(round is "1" or "2" or "3", item, $"has the {prefix} turn \"{round}\", which registers nothing");
         foreach (var condition in conditions)
             Condition(item[prefix + "Include"], condition);
+        foreach (var list in effects)
+            Effects.Add(($"{item.File}: {item.Path}.{prefix}Effect", list));
         foreach (var statement in effects.SelectMany(e => e))
             CheckItemReferences(item, statement);
         foreach (var id in texts.SelectMany(t => t))

@@ -114,6 +114,8 @@ internal sealed partial class ContentLint
             if (id.Replace(" ", "", StringComparison.Ordinal).Length > 0)
                 RequireText(languageFile, id, entry);
         }
+        foreach (var list in effects)
+            Effects.Add(($"{entry.File}: {entry.Path}.effect", list));
         foreach (var statement in effects.SelectMany(e => e))
         {
             CheckItemReferences(entry, statement);

@@ -30,6 +30,9 @@ internal sealed partial class ContentLint
     /// <summary>Every condition text of the set, with where it stands (evaluated by the tests).</summary>
     public List<(string Where, string Condition)> Conditions { get; } = new();
 
+    /// <summary>Every effect statement list of the set, with where it stands (run by the tests).</summary>
+    public List<(string Where, List<string> Statements)> Effects { get; } = new();
+
     /// <summary>Stories that can be played: those whose three files exist in the file table.</summary>
     public static IEnumerable<int> PlayableStories
         => Enumerable.Range(0, StoryInfoConst.StoryIndexNameMapping.Count)
