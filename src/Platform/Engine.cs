@@ -1,6 +1,8 @@
+using Platform.Layout;
 using Platform.Logging;
 using Platform.Random;
 using Platform.Resources;
+using Platform.Scene;
 using Platform.Services;
 using Platform.Services.Audio;
 using Platform.Settings;
@@ -26,6 +28,12 @@ public static class Engine
     public static IAudioService Audio { get; set; } = new NullAudioService();
     public static TweenRunner Tweens { get; set; } = new TweenRunner();
 
+    /// <summary>The host's UI canvas ("UIRoot" and its three layer roots) that windows are shown on.</summary>
+    public static Canvas Canvas { get; set; } = new Canvas();
+
+    /// <summary>The host's layout-asset loader (each asset parsed once, a fresh tree per load).</summary>
+    public static LayoutLoader Layouts { get; set; } = new LayoutLoader();
+
     /// <summary>Puts every service back to its default; tests call it between cases.</summary>
     public static void Reset()
     {
@@ -38,6 +46,8 @@ public static class Engine
         App = DefaultAppServices.Instance;
         Audio = new NullAudioService();
         Tweens = new TweenRunner();
+        Canvas = new Canvas();
+        Layouts = new LayoutLoader();
         Log.Reset();
     }
 }

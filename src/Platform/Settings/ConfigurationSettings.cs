@@ -20,8 +20,9 @@ public sealed class ConfigurationSettings : ISettings
     /// <param name="dataFolder">The writable data folder; a "settings.json" there overrides the defaults (optional).</param>
     /// <param name="commandLine">Command-line arguments, or null.</param>
     /// <param name="environmentPrefix">Prefix of the environment variables read, or null to read none.</param>
+    /// <param name="overrides">Values laid over everything else (tests and hosts), or null.</param>
     public static ConfigurationSettings Load(string packagedFolder, string? dataFolder, string[]? commandLine = null,
-        string? environmentPrefix = DefaultEnvironmentPrefix)
+        string? environmentPrefix = DefaultEnvironmentPrefix, IEnumerable<KeyValuePair<string, string?>>? overrides = null)
     {
         var builder = new ConfigurationBuilder()
             .AddJsonFile(Path.GetFullPath(Path.Combine(packagedFolder, "Settings", FileName)), optional: true, reloadOnChange: false);
@@ -31,6 +32,8 @@ public sealed class ConfigurationSettings : ISettings
             builder.AddEnvironmentVariables(environmentPrefix);
         if (commandLine is { Length: > 0 })
             builder.AddCommandLine(commandLine);
+        if (overrides != null)
+            builder.AddInMemoryCollection(overrides);
         return new ConfigurationSettings(builder.Build());
     }
 
