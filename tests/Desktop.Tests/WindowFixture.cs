@@ -1,3 +1,4 @@
+using Desktop.Audio;
 using Desktop.Text;
 using Desktop.Window;
 
@@ -13,6 +14,7 @@ public sealed class WindowFixture : IDisposable
         {
             Window = new GameWindow("Desktop tests");
             Text = new TextRenderer(FontSet.Load(TestPaths.Fonts));
+            Audio = AudioDevice.Open();
         });
     }
 
@@ -22,10 +24,13 @@ public sealed class WindowFixture : IDisposable
 
     public TextRenderer Text { get; private set; } = null!;
 
+    public AudioDevice Audio { get; private set; } = null!;
+
     public void Dispose()
     {
         Thread.Run(() =>
         {
+            Audio.Dispose();
             Text.Dispose();
             Window.Dispose();
         });

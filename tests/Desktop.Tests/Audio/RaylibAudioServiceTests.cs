@@ -1,0 +1,141 @@
+using Desktop.Audio;
+using Platform.Resources;
+using Platform.Services.Audio;
+
+namespace Desktop.Tests.Audio;
+
+/// <summary>
+/// The audio backend on the real sound device (ALSA's null device under the test script, which
+/// plays faster than real time: tests assert play states, not durations).
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class RaylibAudioServiceTests : IDisposable
+{
+    private readonly WindowFixture fixture;
+    private readonly string root = Path.Combine(Path.GetTempPath(), "desktop-audio-" + Guid.NewGuid().ToString("N"));
+    private readonly FileResourceStore store;
+
+    public RaylibAudioServiceTests(WindowFixture fixture)
+    {
+        this.fixture = fixture;
+        WaveFile.WriteTone(Path.Combine(root, "Audio", "SHORT1.wav"), 0.25f);
+        WaveFile.WriteTone(Path.Combine(root, "Audio", "LONG1.wav"), 9f);
+        File.WriteAllText(Path.Combine(root, "Audio", "AudioMixer.json"),
+            """{"groups": [{"name": "BGM", "parameter": "BGM", "volumeDb": 0}, {"name": "SFX", "parameter": "SFX", "volumeDb": -6}]}""");
+        store = new FileResourceStore(root);
+    }
+
+    [Fact]
+    public void The_device_is_ready_under_the_test_script()
+    {
+        Assert.True(fixture.Audio.IsReady, "run the window tests through ./test.sh (ALSA null device)");
+        Assert.IsType<RaylibAudioService>(fixture.Audio.Service);
+    }
+
+    [Fact]
+    public void A_short_clip_ends_by_itself()
+    {
+        fixture.Thread.Run(() =>
+        {
+            using var audio = new RaylibAudioService(() => store);
+            var clip = audio.LoadClip("Audio/SHORT1");
+            Assert.NotNull(clip);
+            Assert.InRange(clip!.LengthSeconds, 0.24f, 0.26f);
+            var source = audio.CreateSource("SHORT1");
+            source.Clip = clip;
+            // ALSA's null device takes samples as fast as they come, so a short sound may already be
+            // over when Play returns; what holds on any device is that it ends by itself.
+            source.Play();
+            Assert.True(WaitUntil(audio, () => !source.IsPlaying, TimeSpan.FromSeconds(3)), "the clip did not end");
+        });
+    }
+
+    [Fact]
+    public void A_looping_source_keeps_playing_past_its_end_until_stopped()
+    {
+        fixture.Thread.Run(() =>
+        {
+            using var audio = new RaylibAudioService(() => store);
+            var source = audio.CreateSource("SHORT1");
+            source.Clip = audio.LoadClip("Audio/SHORT1");
+            source.Loop = true;
+            source.Play();
+            WaitUntil(audio, () => false, TimeSpan.FromSeconds(0.6));
+            Assert.True(source.IsPlaying);
+            source.Stop();
+            Assert.False(source.IsPlaying);
+        });
+    }
+
+    [Fact]
+    public void A_long_clip_streams_and_can_be_restarted()
+    {
+        fixture.Thread.Run(() =>
+        {
+            using var audio = new RaylibAudioService(() => store);
+            var source = audio.CreateSource("LONG1");
+            source.Clip = audio.LoadClip("Audio/LONG1");
+            source.Play();
+            audio.Update(0.016f);
+            Assert.True(source.IsPlaying);
+            source.Stop();
+            Assert.False(source.IsPlaying);
+            source.Play();
+            Assert.True(source.IsPlaying);
+        });
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(-20f, 1f, 0.1f)]
+    [InlineData(20f, 1f, 10f)]
+    [InlineData(-6f, 10f, 0.501187f)] // volumes of 1 or more are full volume
+    [InlineData(0f, 0.5f, 0.5f)]
+    public void Loudness_is_volume_times_the_group_gain_in_decibels(float decibels, float volume, float expectedGain)
+    {
+        fixture.Thread.Run(() =>
+        {
+            using var audio = new RaylibAudioService(() => store);
+            var mixer = audio.LoadMixer("Audio/AudioMixer")!;
+            var group = mixer.FindMatchingGroups("BGM")[0];
+            Assert.True(mixer.SetFloat("BGM", decibels));
+            var source = (RaylibAudioSource)audio.CreateSource("SHORT1");
+            source.OutputGroup = group;
+            source.Volume = volume;
+            Assert.Equal(expectedGain, source.Gain(), 4);
+        });
+    }
+
+    [Fact]
+    public void Missing_and_unreadable_clips_answer_null()
+    {
+        File.WriteAllText(Path.Combine(root, "Audio", "BROKEN1.wav"), "not a sound");
+        fixture.Thread.Run(() =>
+        {
+            using var audio = new RaylibAudioService(() => store);
+            Assert.Null(audio.LoadClip("Audio/NOPE1"));
+            Assert.Null(audio.LoadClip("Audio/BROKEN1"));
+            var source = audio.CreateSource("NOPE1");
+            source.Play(); // no clip: nothing plays, nothing breaks
+            Assert.False(source.IsPlaying);
+        });
+    }
+
+    private static bool WaitUntil(IAudioService audio, Func<bool> condition, TimeSpan timeout)
+    {
+        var end = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < end)
+        {
+            audio.Update(0.016f);
+            if (condition())
+                return true;
+            Thread.Sleep(16);
+        }
+        return condition();
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(root, true); } catch (IOException) { }
+    }
+}
