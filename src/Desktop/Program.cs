@@ -1,7 +1,9 @@
+using Desktop.Fixture;
+using Desktop.Rendering;
 using Desktop.Text;
 using Desktop.Window;
 using Platform.Logging;
-using Raylib_cs;
+using Platform.Scene;
 using static Raylib_cs.Raylib;
 
 namespace Desktop;
@@ -25,15 +27,15 @@ public static class Program
         var fonts = FontSet.Load(Path.Combine(AppContext.BaseDirectory, "content", "Fonts"));
         using var window = new GameWindow("City of Stories");
         using var text = new TextRenderer(fonts);
+        using var textures = new TextureCache();
+        var renderer = new SceneRenderer(text, textures);
+        var canvas = new Canvas(text.Metrics);
+        WidgetFixture.Build(canvas.Bottom);
         for (int frame = 0; !window.CloseRequested; frame++)
         {
-            var viewport = window.Viewport;
             BeginDrawing();
-            ClearBackground(Color.Black);
-            var area = viewport.Area;
-            DrawRectangle((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height, new Color(30, 34, 48, 255));
-            text.DrawRun("City of Stories", 120f, 600f, 64f, true, Color.White, viewport);
-            text.DrawRun("故事之城", 120f, 480f, 64f, true, Color.White, viewport);
+            ClearBackground(Raylib_cs.Color.Black);
+            renderer.Draw(canvas, window.Viewport, GetTime());
             EndDrawing();
             if (screenshot != null && frame == 3)
             {

@@ -1,4 +1,5 @@
 using System.Text;
+using Platform.Text;
 
 namespace Desktop.Text;
 
@@ -7,7 +8,7 @@ namespace Desktop.Text;
 /// as the em size in canvas pixels. Independent of the window and of any graphics context, so a
 /// text's layout is the same whatever size the window has.
 /// </summary>
-public sealed class FontMetrics
+public sealed class FontMetrics : ITextMeasurer
 {
     public FontMetrics(FontSet fonts) => Fonts = fonts;
 
@@ -25,6 +26,10 @@ public sealed class FontMetrics
     }
 
     public float LineHeight(float size) => Fonts.Regular.LineHeightEm * size;
+
+    float ITextMeasurer.MeasureWidth(string text, int fontSize, bool bold) => Width(text, fontSize, bold);
+
+    float ITextMeasurer.LineHeight(int fontSize) => LineHeight(fontSize);
 
     /// <summary>From a line's top down to its baseline.</summary>
     public float Ascent(float size) => Fonts.Regular.AscentEm * size;

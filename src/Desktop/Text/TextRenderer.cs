@@ -1,6 +1,8 @@
 using System.Numerics;
 using Desktop.Window;
+using Platform.Scene;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 using static Raylib_cs.Raylib;
 
 namespace Desktop.Text;
@@ -39,7 +41,7 @@ public sealed class TextRenderer : IDisposable
     /// Draws one run on a line whose baseline is at <paramref name="baselineY"/> (canvas, y up),
     /// starting at <paramref name="x"/>; answers the canvas x where the run ends.
     /// </summary>
-    public float DrawRun(ReadOnlySpan<char> text, float x, float baselineY, float size, bool bold, Color color, in CanvasViewport viewport)
+    public float DrawRun(ReadOnlySpan<char> text, float x, float baselineY, float size, bool bold, Color color, in CanvasFit viewport)
     {
         var chain = Fonts.Chain(bold);
         int emPixels = (int)MathF.Round(size * viewport.Scale);
@@ -59,7 +61,7 @@ public sealed class TextRenderer : IDisposable
         }
         atlas.Flush();
         var texture = atlas.Texture;
-        float baseline = MathF.Round(viewport.ToScreen(0f, baselineY).Y);
+        float baseline = MathF.Round(viewport.ScreenY(baselineY));
         foreach (var rune in text.EnumerateRunes())
         {
             int codepoint = rune.Value;

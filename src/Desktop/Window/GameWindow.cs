@@ -1,3 +1,4 @@
+using Platform.Scene;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -42,7 +43,7 @@ public sealed class GameWindow : IDisposable
     public bool CloseRequested => WindowShouldClose();
 
     /// <summary>The canvas's place in the window as it is sized now.</summary>
-    public CanvasViewport Viewport => CanvasViewport.Fit(GetScreenWidth(), GetScreenHeight());
+    public CanvasFit Viewport => CanvasFit.For(GetScreenWidth(), GetScreenHeight());
 
     public void Resize(int width, int height) => SetWindowSize(width, height);
 

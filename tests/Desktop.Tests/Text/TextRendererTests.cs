@@ -1,5 +1,7 @@
 using Desktop.Window;
+using Platform.Scene;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 using static Raylib_cs.Raylib;
 
 namespace Desktop.Tests.Text;
@@ -30,11 +32,11 @@ public class TextRendererTests(WindowFixture fixture)
 
         // Each run's line box (from above the ascent to below the descent) holds glyph pixels ...
         int Ink(float left, float baseline, float width)
-            => image.CountDiffering(view.ToScreen(left, baseline - 12f, width, 52f), Background);
+            => image.CountDiffering(view.ToScreen(new Rect(left, baseline - 12f, width, 52f)), Background);
         Assert.True(Ink(100f, 900f, 300f) > 300, "English glyphs missing");
         Assert.True(Ink(100f, 700f, 200f) > 300, "Chinese glyphs missing");
         Assert.True(Ink(100f, 500f, 300f) > 300, "bold glyphs missing");
         // ... and the space between the lines stays empty.
-        Assert.Equal(0, image.CountDiffering(view.ToScreen(100f, 760f, 300f, 40f), Background));
+        Assert.Equal(0, image.CountDiffering(view.ToScreen(new Rect(100f, 760f, 300f, 40f)), Background));
     }
 }

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Desktop.Window;
+using Platform.Scene;
+using Platform.Widgets;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Color = Platform.Scene.Color;
+using Image = Platform.Widgets.Image;
+
+namespace Desktop.Rendering;
+
+public sealed partial class SceneRenderer
+{
+    private const float CaretWidth = 2f;
+    private const double CaretBlinkSeconds = 0.53;
+
+    /// <summary>
+    /// An image: its sprite stretched over the rectangle and tinted by its colour, or a plain colour
+    /// block without one. On a button-like node the state's look (tint, sprite) applies.
+    /// </summary>
+    private void DrawImage(Node node, Image image, ScreenRect screen)
+    {
+        var color = image.Color;
+        var sprite = image.Sprite;
+        if (node.GetComponent<Selectable>() is { } selectable && selectable.TargetImage == image)
+        {
+            color *= selectable.CurrentTint;
+            sprite = selectable.CurrentSprite;
+        }
+        var tint = color.ToRaylib();
+        if (tint.A == 0 || screen.IsEmpty)
+            return;
+        var destination = new Rectangle(screen.X, screen.Y, screen.Width, screen.Height);
+        if (!string.IsNullOrEmpty(sprite) && Textures.Get(sprite) is { } texture)
+        {
+            var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
+            DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, tint);
+        }
+        else
+            DrawRectangleRec(destination, tint);
+    }
+
+    /// <summary>A text's lines, run by run, each in its own colour and weight.</summary>
+    private void DrawLabel(Label label, ScreenRect screen)
+    {
+        if (label.Color.A <= 0f || string.IsNullOrEmpty(label.Text))
+            return;
+        var layout = label.GetLayout();
+        // Text may run past its rectangle (overflow): widen the test for the clip by what runs over.
+        float overflow = Math.Max(0f, layout.Height - label.Node.RectTransform.WorldRect.height) * fit.Scale;
+        var extent = new ScreenRect(screen.X - layout.Width * fit.Scale, screen.Y - overflow,
+            screen.Width + 2f * layout.Width * fit.Scale, screen.Height + 2f * overflow);
+        if (!extent.Overlaps(scissors.Current))
+            return;
+        float ascent = Text.Metrics.Ascent(label.FontSize);
+        foreach (var line in label.PlaceLines())
+        {
+            float baseline = line.Top - ascent;
+            foreach (var run in line.Line.Runs)
+                Text.DrawRun(run.Text, line.X + run.X, baseline, label.FontSize, run.Bold, run.Color.ToRaylib(), fit);
+        }
+    }
+
+    /// <summary>The caret of a focused field, blinking, at its place in the shown text.</summary>
+    private void DrawCaret(InputField field)
+    {
+        if (!field.IsFocused || time % (2 * CaretBlinkSeconds) >= CaretBlinkSeconds)
+            return;
+        if (field.TextNode?.GetComponent<Label>() is not { } label || !label.Node.ActiveInHierarchy)
+            return;
+        var area = label.Node.RectTransform.WorldRect;
+        float lineHeight = Text.Metrics.LineHeight(label.FontSize);
+        var lines = label.PlaceLines();
+        float x, top;
+        if (lines.Count > 0)
+        {
+            var before = field.DisplayText[..Math.Min(field.DisplayCaretPosition, field.DisplayText.Length)];
+            x = lines[0].X + Text.Metrics.Width(before, label.FontSize, label.Bold);
+            top = lines[0].Top;
+        }
+        else
+        {
+            x = area.xMin + area.width * label.Alignment.Horizontal();
+            top = area.yMax - (area.height - lineHeight) * label.Alignment.FromTop();
+        }
+        var caret = fit.ToScreen(new Rect(x, top - lineHeight, CaretWidth, lineHeight));
+        DrawRectangleRec(new Rectangle(MathF.Round(caret.X), caret.Y, Math.Max(1f, MathF.Round(caret.Width)), caret.Height),
+            (label.Color with { A = 1f }).ToRaylib());
+    }
+}
