@@ -14,6 +14,11 @@ public sealed partial class SceneRenderer
     private const float CaretWidth = 2f;
     private const double CaretBlinkSeconds = 0.53;
 
+    private InputField? caretField;
+    private string caretText = "";
+    private int caretPosition;
+    private double caretSince;
+
     /// <summary>
     /// An image: its sprite stretched over the rectangle and tinted by its colour, or a plain colour
     /// block without one. On a button-like node the state's look (tint, sprite) applies.
@@ -61,10 +66,19 @@ public sealed partial class SceneRenderer
         }
     }
 
-    /// <summary>The caret of a focused field, blinking, at its place in the shown text.</summary>
+    /// <summary>
+    /// The caret of a focused field at its place in the shown text, blinking; it shows steadily again
+    /// whenever the text or the caret moves, so it is never hidden while the player types.
+    /// </summary>
     private void DrawCaret(InputField field)
     {
-        if (!field.IsFocused || time % (2 * CaretBlinkSeconds) >= CaretBlinkSeconds)
+        if (!field.IsFocused)
+            return;
+        if (field != caretField || field.Text != caretText || field.CaretPosition != caretPosition)
+        {
+            (caretField, caretText, caretPosition, caretSince) = (field, field.Text, field.CaretPosition, time);
+        }
+        if ((time - caretSince) % (2 * CaretBlinkSeconds) >= CaretBlinkSeconds)
             return;
         if (field.TextNode?.GetComponent<Label>() is not { } label || !label.Node.ActiveInHierarchy)
             return;

@@ -35,7 +35,7 @@ public sealed class RaylibAudioServiceTests : IDisposable
     [Fact]
     public void A_short_clip_ends_by_itself()
     {
-        fixture.Thread.Run(() =>
+        fixture.Run(() =>
         {
             using var audio = new RaylibAudioService(() => store);
             var clip = audio.LoadClip("Audio/SHORT1");
@@ -53,7 +53,7 @@ public sealed class RaylibAudioServiceTests : IDisposable
     [Fact]
     public void A_looping_source_keeps_playing_past_its_end_until_stopped()
     {
-        fixture.Thread.Run(() =>
+        fixture.Run(() =>
         {
             using var audio = new RaylibAudioService(() => store);
             var source = audio.CreateSource("SHORT1");
@@ -70,7 +70,7 @@ public sealed class RaylibAudioServiceTests : IDisposable
     [Fact]
     public void A_long_clip_streams_and_can_be_restarted()
     {
-        fixture.Thread.Run(() =>
+        fixture.Run(() =>
         {
             using var audio = new RaylibAudioService(() => store);
             var source = audio.CreateSource("LONG1");
@@ -93,7 +93,7 @@ public sealed class RaylibAudioServiceTests : IDisposable
     [InlineData(0f, 0.5f, 0.5f)]
     public void Loudness_is_volume_times_the_group_gain_in_decibels(float decibels, float volume, float expectedGain)
     {
-        fixture.Thread.Run(() =>
+        fixture.Run(() =>
         {
             using var audio = new RaylibAudioService(() => store);
             var mixer = audio.LoadMixer("Audio/AudioMixer")!;
@@ -110,7 +110,7 @@ public sealed class RaylibAudioServiceTests : IDisposable
     public void Missing_and_unreadable_clips_answer_null()
     {
         File.WriteAllText(Path.Combine(root, "Audio", "BROKEN1.wav"), "not a sound");
-        fixture.Thread.Run(() =>
+        fixture.Run(() =>
         {
             using var audio = new RaylibAudioService(() => store);
             Assert.Null(audio.LoadClip("Audio/NOPE1"));

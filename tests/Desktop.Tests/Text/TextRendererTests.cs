@@ -14,19 +14,19 @@ public class TextRendererTests(WindowFixture fixture)
     [Fact]
     public void Latin_and_Chinese_runs_both_put_glyph_pixels_on_the_screen()
     {
-        var shot = fixture.Thread.Run(() =>
+        var shot = fixture.Run(() =>
         {
             for (int frame = 0; frame < 3; frame++)
             {
-                var viewport = fixture.Window.Viewport;
+                var viewport = fixture.FrontEnd.Window.Viewport;
                 BeginDrawing();
                 ClearBackground(Background);
-                fixture.Text.DrawRun("English text", 100f, 900f, 40f, false, Color.White, viewport);
-                fixture.Text.DrawRun("中文文字", 100f, 700f, 40f, false, Color.White, viewport);
-                fixture.Text.DrawRun("粗体 Bold", 100f, 500f, 40f, true, Color.White, viewport);
+                fixture.FrontEnd.Text.DrawRun("English text", 100f, 900f, 40f, false, Color.White, viewport);
+                fixture.FrontEnd.Text.DrawRun("中文文字", 100f, 700f, 40f, false, Color.White, viewport);
+                fixture.FrontEnd.Text.DrawRun("粗体 Bold", 100f, 500f, 40f, true, Color.White, viewport);
                 EndDrawing();
             }
-            return (Screenshot.Capture(TestPaths.Screenshot("text-runs")), fixture.Window.Viewport);
+            return (Screenshot.Capture(TestPaths.Screenshot("text-runs")), fixture.FrontEnd.Window.Viewport);
         });
         var (image, view) = shot;
 

@@ -1,0 +1,73 @@
+using Desktop.Input;
+using Desktop.Rendering;
+using Desktop.Text;
+using Desktop.Window;
+using Platform.Input;
+using Platform.Resources;
+using Platform.Scene;
+using static Raylib_cs.Raylib;
+
+namespace Desktop.Hosting;
+
+/// <summary>
+/// The raylib side of the desktop host: the window, the scene renderer with its fonts and textures,
+/// and the input devices. The host calls <see cref="PumpInput"/> at the frame's input step and
+/// <see cref="Draw"/> at its draw step; everything here runs on the thread that made it.
+/// </summary>
+public sealed class RaylibFrontEnd : IDisposable
+{
+    public const string Title = "City of Stories";
+
+    private static readonly Raylib_cs.Color LetterboxColor = new(0, 0, 0, 255);
+    private readonly InputPump pump = new();
+
+    public RaylibFrontEnd(FontSet fonts, IInputDevice? device = null, Func<IResourceStore>? resources = null, bool hidden = false)
+    {
+        Window = new GameWindow(Title, hidden: hidden);
+        Text = new TextRenderer(fonts);
+        Textures = new TextureCache(resources);
+        Renderer = new SceneRenderer(Text, Textures);
+        Device = device ?? new RaylibInputDevice();
+    }
+
+    public GameWindow Window { get; }
+
+    public TextRenderer Text { get; }
+
+    /// <summary>The real font metrics, for the canvas's text measurer.</summary>
+    public FontMetrics Metrics => Text.Metrics;
+
+    public TextureCache Textures { get; }
+
+    public SceneRenderer Renderer { get; }
+
+    public IInputDevice Device { get; }
+
+    /// <summary>What the devices reported at the last input step.</summary>
+    public InputFrame LastInput { get; } = new();
+
+    public bool CloseRequested => Window.CloseRequested;
+
+    /// <summary>Frame step 1: reads the devices and hands the frame's input to the dispatcher.</summary>
+    public void PumpInput(InputDispatcher input)
+    {
+        Device.Poll(LastInput);
+        pump.Dispatch(LastInput, Window.Viewport, input);
+    }
+
+    /// <summary>Frame step 6: draws the canvas and shows the frame (raylib then gathers the next input).</summary>
+    public void Draw(Canvas canvas)
+    {
+        BeginDrawing();
+        ClearBackground(LetterboxColor);
+        Renderer.Draw(canvas, Window.Viewport, GetTime());
+        EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        Textures.Dispose();
+        Text.Dispose();
+        Window.Dispose();
+    }
+}
