@@ -21,8 +21,8 @@ public sealed class LayoutAsset
     /// <summary>The asset's resource path (for log lines).</summary>
     public string Name { get; }
 
-    /// <summary>The parsed tree. Treat it as read-only: every instance is built from it.</summary>
-    public NodeSpec Root { get; }
+    /// <summary>The parsed tree; read-only after parsing, every instance is built from it.</summary>
+    internal NodeSpec Root { get; }
 
     /// <summary>Parses an asset's JSON; throws <see cref="JsonException"/> when it is not a valid asset.</summary>
     public static LayoutAsset Parse(string json, string name)

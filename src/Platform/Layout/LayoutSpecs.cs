@@ -8,7 +8,7 @@ namespace Platform.Layout;
 // names in camel case; a member the format does not know is an error, so a typo in an asset shows.
 
 /// <summary>One node of a layout asset: name, flags, rectangle, widgets and children.</summary>
-public sealed class NodeSpec
+internal sealed class NodeSpec
 {
     public string Name { get; set; } = "Node";
     public bool Active { get; set; } = true;
@@ -32,7 +32,7 @@ public sealed class NodeSpec
 }
 
 /// <summary>A rectangle; "stretch": true fills the parent, otherwise a centred 100 x 100 unless given.</summary>
-public sealed class RectSpec
+internal sealed class RectSpec
 {
     public bool Stretch { get; set; }
     public Vector2? AnchorMin { get; set; }
@@ -49,14 +49,14 @@ public sealed class RectSpec
     public Vector2? OffsetMax { get; set; }
 }
 
-public sealed class ImageSpec
+internal sealed class ImageSpec
 {
     public string? Sprite { get; set; }
     public Color? Color { get; set; }
     public bool Raycast { get; set; } = true;
 }
 
-public sealed class TextSpec
+internal sealed class TextSpec
 {
     public string Text { get; set; } = "";
     public int FontSize { get; set; } = 14;
@@ -70,7 +70,7 @@ public sealed class TextSpec
 }
 
 /// <summary>Looks per state: tints and optional sprites.</summary>
-public sealed class LooksSpec
+internal sealed class LooksSpec
 {
     public Color? Normal { get; set; }
     public Color? Hover { get; set; }
@@ -82,20 +82,20 @@ public sealed class LooksSpec
 }
 
 /// <summary>A click action an asset can give a button: show or hide a node (path from the asset's root).</summary>
-public sealed class ActionSpec
+internal sealed class ActionSpec
 {
     public string SetActive { get; set; } = "";
     public bool Value { get; set; }
 }
 
-public sealed class ButtonSpec
+internal sealed class ButtonSpec
 {
     public bool Interactable { get; set; } = true;
     public LooksSpec? Looks { get; set; }
     public List<ActionSpec> OnClick { get; set; } = new();
 }
 
-public sealed class SliderSpec
+internal sealed class SliderSpec
 {
     public bool Interactable { get; set; } = true;
     public float Value { get; set; }
@@ -104,7 +104,7 @@ public sealed class SliderSpec
     public LooksSpec? Looks { get; set; }
 }
 
-public sealed class ToggleSpec
+internal sealed class ToggleSpec
 {
     public bool Interactable { get; set; } = true;
     public bool IsOn { get; set; }
@@ -112,7 +112,7 @@ public sealed class ToggleSpec
     public LooksSpec? Looks { get; set; }
 }
 
-public sealed class DropdownSpec
+internal sealed class DropdownSpec
 {
     public bool Interactable { get; set; } = true;
     public List<string> Options { get; set; } = new();
@@ -125,7 +125,7 @@ public sealed class DropdownSpec
     public LooksSpec? Looks { get; set; }
 }
 
-public sealed class InputFieldSpec
+internal sealed class InputFieldSpec
 {
     public bool Interactable { get; set; } = true;
     public string Text { get; set; } = "";
@@ -137,14 +137,14 @@ public sealed class InputFieldSpec
     public LooksSpec? Looks { get; set; }
 }
 
-public sealed class ScrollViewSpec
+internal sealed class ScrollViewSpec
 {
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
     public float Sensitivity { get; set; } = 60f;
 }
 
-public sealed class GridSpec
+internal sealed class GridSpec
 {
     public Vector2? CellSize { get; set; }
     public Vector2? Spacing { get; set; }
@@ -153,7 +153,7 @@ public sealed class GridSpec
     public Alignment ChildAlignment { get; set; } = Alignment.UpperLeft;
 }
 
-public sealed class VerticalSpec
+internal sealed class VerticalSpec
 {
     public float Spacing { get; set; }
     public PaddingSpec? Padding { get; set; }
@@ -162,7 +162,7 @@ public sealed class VerticalSpec
     public bool ControlHeight { get; set; }
 }
 
-public sealed class PaddingSpec
+internal sealed class PaddingSpec
 {
     public float Left { get; set; }
     public float Right { get; set; }
@@ -170,7 +170,7 @@ public sealed class PaddingSpec
     public float Bottom { get; set; }
 }
 
-public sealed class FitSpec
+internal sealed class FitSpec
 {
     public bool Width { get; set; }
     public bool Height { get; set; } = true;

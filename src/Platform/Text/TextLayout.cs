@@ -2,15 +2,6 @@ using Platform.Scene;
 
 namespace Platform.Text;
 
-/// <summary>A piece of a line in one colour and weight, <see cref="X"/> from the line's left edge.</summary>
-public readonly record struct LineRun(string Text, Color Color, bool Bold, float X, float Width);
-
-/// <summary>One line of laid-out text.</summary>
-public sealed record TextLine(IReadOnlyList<LineRun> Runs, float Width);
-
-/// <summary>A line placed in canvas coordinates: <see cref="X"/> is its left edge, <see cref="Top"/> its top edge (y up).</summary>
-public readonly record struct PlacedLine(TextLine Line, float X, float Top);
-
 /// <summary>
 /// Text broken into lines of runs at one font size: what a renderer draws. Both hosts get the same
 /// lines from the same measurer answers, so the desktop renderer only draws runs.
