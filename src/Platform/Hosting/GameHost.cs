@@ -40,7 +40,7 @@ public abstract class GameHost : IDisposable
         Log.FrameworkSwitch = Settings.GetBool(SettingKeys.LogSwitch, true);
         if (options.LogToFile)
             sinks.Add(new FileLogSink(dataFolder, options.WallClock));
-        if (options.LogToConsole)
+        if (options.LogToConsole ?? Settings.GetBool(SettingKeys.LogToConsole, true))
             sinks.Add(new ConsoleLogSink(options.WallClock));
 
         var region = Settings.GetText(SettingKeys.RegionOverride);

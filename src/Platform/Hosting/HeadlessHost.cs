@@ -55,6 +55,7 @@ public sealed class HeadlessHost : GameHost
 
     private static HeadlessHost Create(HostOptions options)
     {
+        options.LogToConsole ??= false;
         var owns = options.DataFolder == null;
         var data = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "game-headless-" + Guid.NewGuid().ToString("N"));
         return new HeadlessHost(options, data, owns);

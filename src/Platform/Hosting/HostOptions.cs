@@ -39,7 +39,8 @@ public sealed class HostOptions
     /// <summary>Game seconds per frame of a host with a manual clock.</summary>
     public float FrameSeconds { get; set; } = 1f / 60f;
 
-    public bool LogToConsole { get; set; }
+    /// <summary>Write the log to the console; null follows the "Log:Console" setting (the headless host defaults to off).</summary>
+    public bool? LogToConsole { get; set; }
 
     public bool LogToFile { get; set; } = true;
 }
