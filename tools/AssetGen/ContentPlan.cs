@@ -58,6 +58,9 @@ internal sealed record ContentPlan(int CityCount, IReadOnlyList<string> GuidePag
                         continue;
                     }
 
+                    // The item's English name (when its language file has one) lets the picture show what the item is.
+                    using var language = OpenJson(configDir, prefix.TrimEnd('_') + "Lan_" + name[prefix.Length..], log);
+
                     foreach (var member in doc.RootElement.EnumerateObject())
                     {
                         if (member.Value.ValueKind == JsonValueKind.Object
@@ -66,7 +69,8 @@ internal sealed record ContentPlan(int CityCount, IReadOnlyList<string> GuidePag
                             && IsSafeTexturePath(pic.GetString()!))
                         {
                             int quality = member.Value.TryGetProperty("quality", out var q) && int.TryParse(q.ToString(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int grade) ? grade : -1;
-                            pictures.TryAdd(pic.GetString()!, new ItemPicture(pic.GetString()!, member.Name, kind, quality));
+                            string itemName = EnglishName(language, member.Value);
+                            pictures.TryAdd(pic.GetString()!, new ItemPicture(pic.GetString()!, member.Name, kind, quality, itemName));
                         }
                     }
                 }
@@ -85,6 +89,21 @@ internal sealed record ContentPlan(int CityCount, IReadOnlyList<string> GuidePag
         && !path.Contains('\\')
         && !path.Contains(':')
         && path.Split('/').All(part => part.Length > 0 && part != "." && part != "..");
+
+    private static string EnglishName(JsonDocument? language, JsonElement item)
+    {
+        if (language != null
+            && item.TryGetProperty("showName", out var id)
+            && language.RootElement.TryGetProperty(id.ToString(), out var texts)
+            && texts.ValueKind == JsonValueKind.Object
+            && texts.TryGetProperty("En", out var english)
+            && english.ValueKind == JsonValueKind.String)
+        {
+            return english.GetString()!;
+        }
+
+        return "";
+    }
 
     private static JsonDocument? OpenJson(string dir, string name, TextWriter log)
     {
@@ -112,5 +131,5 @@ internal enum ItemKind
     Skill,
 }
 
-/// <summary>An item picture to draw: its resource path, the item it belongs to, prop or skill, and the prop's quality (or -1).</summary>
-internal sealed record ItemPicture(string Path, string ItemId, ItemKind Kind, int Quality);
+/// <summary>An item picture to draw: its resource path, the item it belongs to, prop or skill, the prop's quality (or -1) and the item's English name (or empty).</summary>
+internal sealed record ItemPicture(string Path, string ItemId, ItemKind Kind, int Quality, string Name = "");

@@ -25,13 +25,16 @@ internal static class GuidePages
         var frame = Box(FrameX, FrameY, FrameW, FrameH, 20);
         c.Glow(frame, Black.WithAlpha(0.5), 14);
         c.Fill(frame, Paints.Vertical(FrameY, FrameY + FrameH, (0, InkHigh.Shade(-0.2)), (1, InkDeep)));
-        switch (page % 6)
+        // In the order the guide explains the game: the hall map, props and skills, choices with
+        // strength and sanity, purification; then the friends and the settings for longer guides.
+        switch (page % 7)
         {
             case 0: MapScene(c); break;
             case 1: TilesScene(c); break;
             case 2: StoryScene(c); break;
-            case 3: BattleScene(c); break;
-            case 4: FriendsScene(c); break;
+            case 3: PurifyScene(c); break;
+            case 4: BattleScene(c); break;
+            case 5: FriendsScene(c); break;
             default: SettingsScene(c); break;
         }
 
@@ -83,24 +86,62 @@ internal static class GuidePages
         }
     }
 
-    /// <summary>The story window: a page of text and two decisions.</summary>
+    /// <summary>The story window: a page of text, two decisions, and the strength and sanity they move.</summary>
     private static void StoryScene(Canvas c)
     {
-        var page = Box(360, 62, 560, 170, 10);
+        var page = Box(340, 62, 420, 170, 10);
         c.Fill(page, Paints.Vertical(62, 232, (0, Parchment), (1, ParchmentDark)));
         for (int i = 0; i < 5; i++)
         {
-            double end = i == 4 ? 640 : 880 - (i % 2) * 40;
-            c.Fill(Capsule(390, 92 + i * 30, end, 92 + i * 30, 3.5), InkLight.WithAlpha(0.7));
+            double end = i == 4 ? 560 : 730 - (i % 2) * 40;
+            c.Fill(Capsule(370, 92 + i * 30, end, 92 + i * 30, 3.5), InkLight.WithAlpha(0.7));
         }
 
-        foreach (double x in new[] { 420.0, 660.0 })
+        foreach (double x in new[] { 350.0, 560.0 })
         {
-            var button = Box(x, 250, 200, 56, 18);
+            var button = Box(x, 250, 190, 56, 18);
             c.Fill(button, Paints.Vertical(250, 306, (0, InkHigh), (1, InkLight)));
             c.Fill(button.Outline(3), Gold);
-            c.Fill(Capsule(x + 50, 278, x + 150, 278, 4), GoldLight.WithAlpha(0.8));
+            c.Fill(Capsule(x + 50, 278, x + 140, 278, 4), GoldLight.WithAlpha(0.8));
         }
+
+        // Strength (a red fist-like badge) and sanity (a blue eye) with their bars.
+        foreach (var (y, tone, fill) in new[] { (110.0, Crimson, 0.75), (200.0, Sky, 0.45) })
+        {
+            c.Fill(Circle(800, y, 26), tone);
+            c.Fill(Circle(800, y, 26).Outline(3), GoldLight);
+            var track = Box(840, y - 10, 110, 20, 10);
+            c.Fill(track, InkDeep);
+            c.Fill(Box(840, y - 10, 110 * fill, 20, 10), tone.Shade(0.2));
+            c.Fill(track.Outline(2), GoldDark);
+        }
+
+        c.Fill(Ellipse(800, 200, 15, 9).Minus(Circle(800, 200, 5)), White);
+        c.Fill(Box(788, 100, 24, 18, 6).Union(Box(786, 96, 6, 10, 3)).Union(Box(794, 94, 6, 10, 3)).Union(Box(802, 96, 6, 10, 3)), White);
+    }
+
+    /// <summary>Purification: a crystal vessel slowly filling, and the refill button beside it.</summary>
+    private static void PurifyScene(Canvas c)
+    {
+        var vessel = Circle(600, 200, 95).Union(Box(570, 60, 60, 60, 10));
+        c.Glow(vessel, Teal.WithAlpha(0.35), 30);
+        c.Fill(vessel, Parchment.WithAlpha(0.18));
+        c.Fill(vessel.Intersect(Box(480, 190, 240, 120)), Paints.Vertical(190, 295, (0, Teal.Shade(0.35)), (1, Teal.Shade(-0.3))));
+        c.Fill(Capsule(508, 190, 692, 190, 2.5), Teal.Shade(0.6));
+        c.Fill(vessel.Outline(4), GoldLight);
+        c.Fill(Box(562, 52, 76, 16, 6), GoldDark);
+        var random = new Prng(Prng.SeedOf("purify"));
+        for (int i = 0; i < 14; i++)
+        {
+            double x = random.Range(530, 670), y = random.Range(120, 280);
+            c.Fill(Circle(x, y, random.Range(2, 5)), White.WithAlpha(random.Range(0.4, 0.9)));
+        }
+
+        var plus = Circle(800, 200, 46);
+        c.Fill(plus, Paints.Vertical(154, 246, (0, Leaf.Shade(0.2)), (1, Leaf.Shade(-0.3))));
+        c.Fill(plus.Outline(3), GoldLight);
+        c.Fill(Capsule(780, 200, 820, 200, 6).Union(Capsule(800, 180, 800, 220, 6)), White);
+        c.Fill(Capsule(690, 200, 740, 200, 3).Union(Polygon((740, 190), (756, 200), (740, 210))), GoldLight.WithAlpha(0.8));
     }
 
     /// <summary>A battle: the player and a monster face each other with their strength and sanity bars.</summary>

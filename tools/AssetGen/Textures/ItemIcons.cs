@@ -16,23 +16,54 @@ internal static class ItemIcons
 
     public static Canvas Draw(ItemPicture item)
     {
-        // Neighbouring ids get different objects; a non-numeric id falls back to a hash of the path.
+        // The object follows the item's name where a word of it is known; otherwise neighbouring ids
+        // get different objects (a non-numeric id falls back to a hash of the path).
         uint pick = uint.TryParse(item.ItemId, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint id)
             ? id
             : Prng.SeedOf(item.Path);
-        int kinds = item.Kind == ItemKind.Skill ? 6 : 8;
-        Rgba tone = item.Quality >= 0 ? Palette.Quality(item.Quality) : Accents[(pick / (uint)kinds + pick) % (uint)Accents.Length];
+        bool skill = item.Kind == ItemKind.Skill;
+        int kind = KindByName(item.Name, skill ? SkillWords : PropWords) ?? (int)(pick % (skill ? 6u : 8u));
+        Rgba tone = item.Quality >= 0 ? Palette.Quality(item.Quality) : Accents[(pick / 7 + pick) % (uint)Accents.Length];
         var c = new Canvas(Size, Size);
-        if (item.Kind == ItemKind.Skill)
+        if (skill)
         {
-            Skill(c, (int)(pick % 6), tone);
+            Skill(c, kind, tone);
         }
         else
         {
-            Prop(c, (int)(pick % 8), tone);
+            Prop(c, kind, tone);
         }
 
         return c;
+    }
+
+    private static readonly (string Word, int Kind)[] PropWords =
+    [
+        ("potion", 0), ("elixir", 0), ("bottle", 0), ("sword", 1), ("blade", 1), ("knife", 1), ("dagger", 1),
+        ("shield", 2), ("scroll", 3), ("letter", 3), ("note", 3), ("key", 4), ("gem", 5), ("crystal", 5),
+        ("shard", 5), ("book", 6), ("diary", 6), ("amulet", 7), ("pendant", 7), ("charm", 7), ("watch", 8),
+        ("clock", 8), ("incense", 9), ("candle", 9), ("torch", 10), ("lamp", 10), ("lantern", 10),
+        ("newspaper", 11), ("paper", 11),
+    ];
+
+    private static readonly (string Word, int Kind)[] SkillWords =
+    [
+        ("fire", 0), ("flame", 0), ("burn", 0), ("bolt", 1), ("strike", 1), ("thunder", 1), ("insight", 2),
+        ("eye", 2), ("sight", 2), ("focus", 3), ("star", 3), ("moon", 4), ("calm", 4), ("dream", 4),
+        ("step", 5), ("dodge", 5), ("wave", 5), ("flow", 5),
+    ];
+
+    private static int? KindByName(string name, (string Word, int Kind)[] words)
+    {
+        foreach (var (word, kind) in words)
+        {
+            if (name.Contains(word, StringComparison.OrdinalIgnoreCase))
+            {
+                return kind;
+            }
+        }
+
+        return null;
     }
 
     private static void Prop(Canvas c, int kind, Rgba tone)
@@ -105,6 +136,56 @@ internal static class ItemIcons
                 c.Fill(Box(Cx - 22, Cy - 26, 38, 26, 3).Outline(2.5), GoldLight);
                 c.Fill(Star(Cx - 3, Cy - 13, 8, 3, 4), GoldLight);
                 c.Fill(body.Outline(2.5), InkDeep);
+                return;
+            case 8: // pocket watch
+                body = Circle(Cx, Cy + 8, 38);
+                c.Fill(body.Move(3, 3), Shadow);
+                c.Fill(body, Paints.Linear(Cx - 40, Cy - 30, Cx + 40, Cy + 46, (0, GoldLight), (1, GoldDark)));
+                c.Fill(Circle(Cx, Cy + 8, 29), Parchment);
+                c.Fill(Capsule(Cx, Cy + 8, Cx, Cy - 12, 3).Union(Capsule(Cx, Cy + 8, Cx + 13, Cy + 15, 3)), InkDeep);
+                c.Fill(Circle(Cx, Cy + 8, 29).Outline(2), tone.Shade(-0.2));
+                c.Fill(Box(Cx - 7, Cy - 40, 14, 12, 4), GoldDark);
+                c.Fill(Circle(Cx, Cy - 44, 8).Outline(3.5), GoldLight);
+                c.Fill(body.Outline(2.5), InkDeep);
+                return;
+            case 9: // incense stick in a bowl, smoke curling up
+                c.Fill(Capsule(Cx, Cy + 20, Cx, Cy - 30, 3), Rgba.Hex("8a4b2f"));
+                c.Fill(Circle(Cx, Cy - 32, 4), Ember.Shade(0.3));
+                c.Glow(Circle(Cx, Cy - 32, 4), Ember.WithAlpha(0.6), 8);
+                for (int i = 0; i < 3; i++)
+                {
+                    c.Fill(Circle(Cx + (i % 2 == 0 ? 6 : -6), Cy - 42 - i * 10, 5 + i).Outline(2.5), White.WithAlpha(0.5 - i * 0.12));
+                }
+
+                body = Ellipse(Cx, Cy + 30, 40, 16).Union(Box(Cx - 40, Cy + 16, 80, 14, 2));
+                c.Fill(body.Move(3, 3), Shadow);
+                c.Fill(body, paint);
+                c.Fill(body.Outline(2.5), InkDeep);
+                return;
+            case 10: // torch with its beam
+                c.Fill(Polygon((Cx + 18, Cy - 18), (Cx + 60, Cy - 56), (Cx + 66, Cy - 8), (Cx + 26, Cy - 6)), GoldLight.WithAlpha(0.35));
+                body = Capsule(Cx - 34, Cy + 36, Cx + 8, Cy - 4, 11).Union(Capsule(Cx + 4, Cy - 2, Cx + 18, Cy - 14, 17));
+                c.Fill(body.Move(3, 3), Shadow);
+                c.Fill(body, paint);
+                c.Fill(Capsule(Cx + 14, Cy - 10, Cx + 22, Cy - 18, 10), GoldLight);
+                c.Fill(Capsule(Cx - 14, Cy + 18, Cx - 6, Cy + 10, 4), Steel);
+                c.Fill(body.Outline(2.5), InkDeep);
+                return;
+            case 11: // folded newspaper
+                body = Polygon((Cx - 44, Cy - 36), (Cx + 40, Cy - 44), (Cx + 46, Cy + 34), (Cx - 40, Cy + 42));
+                c.Fill(body.Move(3, 3), Shadow);
+                c.Fill(body, Paints.Vertical(Cy - 44, Cy + 42, (0, Parchment), (1, ParchmentDark)));
+                c.Fill(Capsule(Cx - 32, Cy - 24, Cx + 30, Cy - 30, 5), InkLight);
+                for (int i = 0; i < 4; i++)
+                {
+                    double y = Cy - 8 + i * 12;
+                    c.Fill(Capsule(Cx - 30, y, Cx - 4, y - 2, 2), InkLight.WithAlpha(0.6));
+                    c.Fill(Capsule(Cx + 4, y - 3, Cx + 30, y - 5, 2), InkLight.WithAlpha(0.6));
+                }
+
+                c.Fill(Capsule(Cx - 2, Cy - 40, Cx + 4, Cy + 38, 1.2), ParchmentDark.Shade(-0.3));
+                c.Fill(body.Outline(2.5), InkDeep);
+                c.Fill(Box(Cx + 20, Cy + 16, 16, 16, 3), tone);
                 return;
             default: // amulet
                 c.Fill(Circle(Cx, Cy - 10, 40).Outline(3).Intersect(Box(Cx - 50, Cy - 60, 100, 46)), GoldLight);
