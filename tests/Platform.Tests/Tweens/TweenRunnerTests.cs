@@ -68,3 +68,20 @@ public sealed class TweenRunnerTests
         Assert.Equal(10f, box.Position.X);
     }
 }
+
+public sealed class RectTweenTests
+{
+    [Fact]
+    public void A_side_menu_slide_moves_the_anchored_x_within_its_duration_and_keeps_y_and_depth()
+    {
+        var rect = new Platform.Scene.Node("slideSetting").RectTransform;
+        rect.anchoredPosition3D = new Vector3(-100, 40, -2);
+        var runner = new TweenRunner();
+
+        runner.AnchorPosX(rect, rect.anchoredPosition.X + 240, 0.1f).SetEase(Ease.Flash);
+        for (var frame = 0; frame < 6; frame++)
+            runner.Step(1f / 60f);
+
+        Assert.Equal(new Vector3(140, 40, -2), rect.anchoredPosition3D);
+    }
+}
