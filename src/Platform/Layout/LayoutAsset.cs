@@ -12,7 +12,7 @@ namespace Platform.Layout;
 /// </summary>
 public sealed class LayoutAsset
 {
-    private LayoutAsset(string name, NodeSpec root)
+    private LayoutAsset(string name, NodeDef root)
     {
         Name = name;
         Root = root;
@@ -22,12 +22,12 @@ public sealed class LayoutAsset
     public string Name { get; }
 
     /// <summary>The parsed tree; read-only after parsing, every instance is built from it.</summary>
-    internal NodeSpec Root { get; }
+    internal NodeDef Root { get; }
 
     /// <summary>Parses an asset's JSON; throws <see cref="JsonException"/> when it is not a valid asset.</summary>
     public static LayoutAsset Parse(string json, string name)
     {
-        var root = JsonSerializer.Deserialize<NodeSpec>(json, LayoutJson.Options)
+        var root = JsonSerializer.Deserialize<NodeDef>(json, LayoutJson.Options)
             ?? throw new JsonException($"Layout asset {name} is empty.");
         return new LayoutAsset(name, root);
     }
@@ -40,45 +40,45 @@ public sealed class LayoutAsset
         return root;
     }
 
-    private static Node Build(NodeSpec spec)
+    private static Node Build(NodeDef def)
     {
-        var node = new Node(spec.Name) { Active = spec.Active, ClipsChildren = spec.Clip };
-        ApplyRect(node.RectTransform, spec.Rect);
-        if (spec.Image is { } image)
+        var node = new Node(def.Name) { Active = def.Active, ClipsChildren = def.Clip };
+        ApplyRect(node.RectTransform, def.Rect);
+        if (def.Image is { } image)
             node.AddComponent(new Image { Sprite = image.Sprite, Color = image.Color ?? Color.White, RaycastTarget = image.Raycast });
-        if (spec.Text is { } text)
+        if (def.Text is { } text)
             node.AddComponent(new Label
             {
                 Text = text.Text, FontSize = text.FontSize, Color = text.Color ?? Color.Black, Alignment = text.Alignment,
                 Wrap = text.Wrap, RichText = text.RichText, Bold = text.Bold, VerticalOverflow = text.Overflow,
                 RaycastTarget = text.Raycast,
             });
-        if (spec.Grid is { } grid)
+        if (def.Grid is { } grid)
             node.AddComponent(new GridLayoutGroup
             {
                 CellSize = grid.CellSize ?? new Vector2(100f, 100f), Spacing = grid.Spacing ?? Vector2.Zero,
                 Padding = ToPadding(grid.Padding), ColumnCount = grid.Columns, ChildAlignment = grid.ChildAlignment,
             });
-        if (spec.Vertical is { } vertical)
+        if (def.Vertical is { } vertical)
             node.AddComponent(new VerticalLayoutGroup
             {
                 Spacing = vertical.Spacing, Padding = ToPadding(vertical.Padding), ChildAlignment = vertical.ChildAlignment,
                 ChildControlWidth = vertical.ControlWidth, ChildControlHeight = vertical.ControlHeight,
             });
-        if (spec.Fit is { } fit)
+        if (def.Fit is { } fit)
             node.AddComponent(new ContentSizeFitter { FitWidth = fit.Width, FitHeight = fit.Height });
-        foreach (var child in spec.Children)
+        foreach (var child in def.Children)
             Build(child).SetParent(node);
         return node;
     }
 
     // Widgets that point at other nodes (fill, checkmark, caption...) are added once the subtree exists.
-    private static void Wire(NodeSpec spec, Node node, Node assetRoot)
+    private static void Wire(NodeDef def, Node node, Node assetRoot)
     {
-        for (var i = 0; i < spec.Children.Count; i++)
-            Wire(spec.Children[i], node.Children[i], assetRoot);
+        for (var i = 0; i < def.Children.Count; i++)
+            Wire(def.Children[i], node.Children[i], assetRoot);
 
-        if (spec.Button is { } button)
+        if (def.Button is { } button)
         {
             var widget = new Button { Interactable = button.Interactable, Looks = ToLooks(button.Looks) };
             foreach (var action in button.OnClick)
@@ -93,7 +93,7 @@ public sealed class LayoutAsset
             }
             node.AddComponent(widget);
         }
-        if (spec.Slider is { } slider)
+        if (def.Slider is { } slider)
         {
             var widget = new Slider { Interactable = slider.Interactable, Looks = ToLooks(slider.Looks) };
             node.AddComponent(widget);
@@ -101,14 +101,14 @@ public sealed class LayoutAsset
             widget.HandleRect = Child(node, slider.Handle);
             widget.SetValueWithoutNotify(slider.Value);
         }
-        if (spec.Toggle is { } toggle)
+        if (def.Toggle is { } toggle)
         {
             var widget = new Toggle { Interactable = toggle.Interactable, Looks = ToLooks(toggle.Looks) };
             node.AddComponent(widget);
             widget.Checkmark = Child(node, toggle.Checkmark);
             widget.SetIsOnWithoutNotify(toggle.IsOn);
         }
-        if (spec.Dropdown is { } dropdown)
+        if (def.Dropdown is { } dropdown)
         {
             var widget = new Dropdown
             {
@@ -122,7 +122,7 @@ public sealed class LayoutAsset
             widget.SetOptions(dropdown.Options);
             widget.SetValueWithoutNotify(dropdown.Value);
         }
-        if (spec.InputField is { } input)
+        if (def.InputField is { } input)
         {
             var widget = new InputField
             {
@@ -137,7 +137,7 @@ public sealed class LayoutAsset
             widget.CharacterLimit = input.CharacterLimit;
             widget.SetTextWithoutNotify(input.Text);
         }
-        if (spec.ScrollView is { } scroll)
+        if (def.ScrollView is { } scroll)
         {
             node.AddComponent(new ScrollView
             {
@@ -156,35 +156,35 @@ public sealed class LayoutAsset
         return found;
     }
 
-    private static void ApplyRect(RectTransform t, RectSpec? spec)
+    private static void ApplyRect(RectTransform t, RectDef? def)
     {
-        if (spec == null)
+        if (def == null)
             return;
-        if (spec.Stretch)
+        if (def.Stretch)
             t.Stretch();
-        t.Set(spec.AnchorMin ?? t.AnchorMinRaw, spec.AnchorMax ?? t.AnchorMaxRaw, spec.Pivot ?? t.PivotRaw,
-            spec.Size ?? t.SizeDeltaRaw, spec.Position ?? t.PositionRaw);
-        if (spec.OffsetMin is { } low)
+        t.Set(def.AnchorMin ?? t.AnchorMinRaw, def.AnchorMax ?? t.AnchorMaxRaw, def.Pivot ?? t.PivotRaw,
+            def.Size ?? t.SizeDeltaRaw, def.Position ?? t.PositionRaw);
+        if (def.OffsetMin is { } low)
             t.offsetMin = low;
-        if (spec.OffsetMax is { } high)
+        if (def.OffsetMax is { } high)
             t.offsetMax = high;
     }
 
-    private static Padding ToPadding(PaddingSpec? spec)
-        => spec == null ? Padding.None : new Padding(spec.Left, spec.Right, spec.Top, spec.Bottom);
+    private static Padding ToPadding(PaddingDef? def)
+        => def == null ? Padding.None : new Padding(def.Left, def.Right, def.Top, def.Bottom);
 
-    private static SelectableLooks ToLooks(LooksSpec? spec)
+    private static SelectableLooks ToLooks(LooksDef? def)
     {
         var looks = new SelectableLooks();
-        if (spec == null)
+        if (def == null)
             return looks;
-        looks.Normal = spec.Normal ?? looks.Normal;
-        looks.Hover = spec.Hover ?? looks.Hover;
-        looks.Pressed = spec.Pressed ?? looks.Pressed;
-        looks.Disabled = spec.Disabled ?? looks.Disabled;
-        looks.HoverSprite = spec.HoverSprite;
-        looks.PressedSprite = spec.PressedSprite;
-        looks.DisabledSprite = spec.DisabledSprite;
+        looks.Normal = def.Normal ?? looks.Normal;
+        looks.Hover = def.Hover ?? looks.Hover;
+        looks.Pressed = def.Pressed ?? looks.Pressed;
+        looks.Disabled = def.Disabled ?? looks.Disabled;
+        looks.HoverSprite = def.HoverSprite;
+        looks.PressedSprite = def.PressedSprite;
+        looks.DisabledSprite = def.DisabledSprite;
         return looks;
     }
 }

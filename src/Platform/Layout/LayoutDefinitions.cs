@@ -8,31 +8,31 @@ namespace Platform.Layout;
 // names in camel case; a member the format does not know is an error, so a typo in an asset shows.
 
 /// <summary>One node of a layout asset: name, flags, rectangle, widgets and children.</summary>
-internal sealed class NodeSpec
+internal sealed class NodeDef
 {
     public string Name { get; set; } = "Node";
     public bool Active { get; set; } = true;
-    public RectSpec? Rect { get; set; }
+    public RectDef? Rect { get; set; }
 
     /// <summary>Children are drawn and hit only inside this node (a scroll view's viewport).</summary>
     public bool Clip { get; set; }
 
-    public ImageSpec? Image { get; set; }
-    public TextSpec? Text { get; set; }
-    public ButtonSpec? Button { get; set; }
-    public SliderSpec? Slider { get; set; }
-    public ToggleSpec? Toggle { get; set; }
-    public DropdownSpec? Dropdown { get; set; }
-    public InputFieldSpec? InputField { get; set; }
-    public ScrollViewSpec? ScrollView { get; set; }
-    public GridSpec? Grid { get; set; }
-    public VerticalSpec? Vertical { get; set; }
-    public FitSpec? Fit { get; set; }
-    public List<NodeSpec> Children { get; set; } = new();
+    public ImageDef? Image { get; set; }
+    public TextDef? Text { get; set; }
+    public ButtonDef? Button { get; set; }
+    public SliderDef? Slider { get; set; }
+    public ToggleDef? Toggle { get; set; }
+    public DropdownDef? Dropdown { get; set; }
+    public InputFieldDef? InputField { get; set; }
+    public ScrollViewDef? ScrollView { get; set; }
+    public GridDef? Grid { get; set; }
+    public VerticalDef? Vertical { get; set; }
+    public FitDef? Fit { get; set; }
+    public List<NodeDef> Children { get; set; } = new();
 }
 
 /// <summary>A rectangle; "stretch": true fills the parent, otherwise a centred 100 x 100 unless given.</summary>
-internal sealed class RectSpec
+internal sealed class RectDef
 {
     public bool Stretch { get; set; }
     public Vector2? AnchorMin { get; set; }
@@ -49,14 +49,14 @@ internal sealed class RectSpec
     public Vector2? OffsetMax { get; set; }
 }
 
-internal sealed class ImageSpec
+internal sealed class ImageDef
 {
     public string? Sprite { get; set; }
     public Color? Color { get; set; }
     public bool Raycast { get; set; } = true;
 }
 
-internal sealed class TextSpec
+internal sealed class TextDef
 {
     public string Text { get; set; } = "";
     public int FontSize { get; set; } = 14;
@@ -70,7 +70,7 @@ internal sealed class TextSpec
 }
 
 /// <summary>Looks per state: tints and optional sprites.</summary>
-internal sealed class LooksSpec
+internal sealed class LooksDef
 {
     public Color? Normal { get; set; }
     public Color? Hover { get; set; }
@@ -82,37 +82,37 @@ internal sealed class LooksSpec
 }
 
 /// <summary>A click action an asset can give a button: show or hide a node (path from the asset's root).</summary>
-internal sealed class ActionSpec
+internal sealed class ActionDef
 {
     public string SetActive { get; set; } = "";
     public bool Value { get; set; }
 }
 
-internal sealed class ButtonSpec
+internal sealed class ButtonDef
 {
     public bool Interactable { get; set; } = true;
-    public LooksSpec? Looks { get; set; }
-    public List<ActionSpec> OnClick { get; set; } = new();
+    public LooksDef? Looks { get; set; }
+    public List<ActionDef> OnClick { get; set; } = new();
 }
 
-internal sealed class SliderSpec
+internal sealed class SliderDef
 {
     public bool Interactable { get; set; } = true;
     public float Value { get; set; }
     public string? Fill { get; set; }
     public string? Handle { get; set; }
-    public LooksSpec? Looks { get; set; }
+    public LooksDef? Looks { get; set; }
 }
 
-internal sealed class ToggleSpec
+internal sealed class ToggleDef
 {
     public bool Interactable { get; set; } = true;
     public bool IsOn { get; set; }
     public string? Checkmark { get; set; }
-    public LooksSpec? Looks { get; set; }
+    public LooksDef? Looks { get; set; }
 }
 
-internal sealed class DropdownSpec
+internal sealed class DropdownDef
 {
     public bool Interactable { get; set; } = true;
     public List<string> Options { get; set; } = new();
@@ -122,10 +122,10 @@ internal sealed class DropdownSpec
     public int ItemFontSize { get; set; } = 20;
     public Color? ItemTextColor { get; set; }
     public Color? ListColor { get; set; }
-    public LooksSpec? Looks { get; set; }
+    public LooksDef? Looks { get; set; }
 }
 
-internal sealed class InputFieldSpec
+internal sealed class InputFieldDef
 {
     public bool Interactable { get; set; } = true;
     public string Text { get; set; } = "";
@@ -134,35 +134,35 @@ internal sealed class InputFieldSpec
     public char MaskCharacter { get; set; } = '*';
     public string? TextChild { get; set; }
     public string? Placeholder { get; set; }
-    public LooksSpec? Looks { get; set; }
+    public LooksDef? Looks { get; set; }
 }
 
-internal sealed class ScrollViewSpec
+internal sealed class ScrollViewDef
 {
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
     public float Sensitivity { get; set; } = 60f;
 }
 
-internal sealed class GridSpec
+internal sealed class GridDef
 {
     public Vector2? CellSize { get; set; }
     public Vector2? Spacing { get; set; }
-    public PaddingSpec? Padding { get; set; }
+    public PaddingDef? Padding { get; set; }
     public int Columns { get; set; }
     public Alignment ChildAlignment { get; set; } = Alignment.UpperLeft;
 }
 
-internal sealed class VerticalSpec
+internal sealed class VerticalDef
 {
     public float Spacing { get; set; }
-    public PaddingSpec? Padding { get; set; }
+    public PaddingDef? Padding { get; set; }
     public Alignment ChildAlignment { get; set; } = Alignment.UpperLeft;
     public bool ControlWidth { get; set; } = true;
     public bool ControlHeight { get; set; }
 }
 
-internal sealed class PaddingSpec
+internal sealed class PaddingDef
 {
     public float Left { get; set; }
     public float Right { get; set; }
@@ -170,7 +170,7 @@ internal sealed class PaddingSpec
     public float Bottom { get; set; }
 }
 
-internal sealed class FitSpec
+internal sealed class FitDef
 {
     public bool Width { get; set; }
     public bool Height { get; set; } = true;
