@@ -35,6 +35,7 @@ public class ContentLintTests
         var lint = new ContentLint(ContentRoot).Run();
         var values = DataFixture.StartValueManager();
         NewAccount.Fill(values);
+        SetStoryCounters(values);
 
         var failures = new List<string>();
         foreach (var (where, condition) in lint.Conditions)
@@ -60,7 +61,7 @@ public class ContentLintTests
         var values = DataFixture.StartValueManager();
         NewAccount.Fill(values);
         values.getValueDataField(ValueDataEnum.UserInfo)!.setValue("signState", "InStory");
-        values.getValueDataField(ValueDataEnum.StoryInfo)!.setValue("GloCtl1", "0");
+        SetStoryCounters(values);
 
         var failures = new List<string>();
         foreach (var (where, statements) in lint.Effects)
@@ -78,6 +79,17 @@ public class ContentLintTests
         Assert.NotEmpty(lint.Effects);
     }
 
+    /// <summary>The counters as a story's first event sets them before anything tests or counts them.</summary>
+    private static void SetStoryCounters(ValueManager values)
+    {
+        var story = values.getValueDataField(ValueDataEnum.StoryInfo)!;
+        for (var n = 1; n <= 10; n++)
+        {
+            story.setValue("untEvt" + NumberText.Format(n), "0");
+            story.setValue("GloCtl" + NumberText.Format(n), "0");
+        }
+    }
+
     [Theory]
     [InlineData("Props_0", "\"shopIds\": [\"10001\"", "\"shopIds\": [\"10099\"", "offers the prop 10099")]
     [InlineData("Props_0", "\"useAddDyc\": [[\"510003\"], [\"510004\"]]", "\"useAddDyc\": [[\"510003\"]]", "use lists of different lengths")]
@@ -87,9 +99,9 @@ public class ContentLintTests
     [InlineData("Basic_Language", "\"000088\": {\"Ch\": ", "\"000088\": {\"Cn\": ", "000088 has no \"Ch\" text")]
     [InlineData("Monster", "\"type\": \"1\"", "\"type\": \"7\"", "do not cover")]
     [InlineData("Score_0", "\"storyPassedId\": [[\"600003\"], [\"600013\"]]", "\"storyPassedId\": [[\"600003\"], []]", "no pass list")]
-    [InlineData("SpringHospital_Event", "\"decision\": [\"800001\", \"800002\"]", "\"decision\": [\"800001\", \"809999\"]", "offers the decision 809999")]
+    [InlineData("SpringHospital_Event", "\"decision\": [\"300001\", \"300003\"]", "\"decision\": [\"300001\", \"309999\"]", "offers the decision 309999")]
     [InlineData("SpringHospital_Decision", "[\"100004\"]", "[\"100099\"]", "leads to the event 100099")]
-    [InlineData("SpringHospital_Decision", "#InitBattle(400001)", "#InitBattle(499999)", "monster 499999")]
+    [InlineData("SpringHospital_Event", "#InitBattle(400001,", "#InitBattle(499999,", "monster 499999")]
     [InlineData("SpringHospital_Event", "\"isAllowRandom\": \"false\"", "\"isAllowRandom\": false", "where a string is expected")]
     public void The_lint_finds_a_broken_reference(string file, string original, string broken, string finding)
     {
