@@ -1,48 +1,32 @@
-using Desktop.Fixture;
-using Desktop.Rendering;
-using Desktop.Text;
+using Desktop.Hosting;
 using Desktop.Window;
-using Platform.Logging;
-using Platform.Scene;
-using static Raylib_cs.Raylib;
+using Platform.Hosting;
 
 namespace Desktop;
 
 /// <summary>
-/// Start-up of the desktop build. Options: <c>--screenshot PATH</c> draws a few frames, saves what
-/// the window shows as PNG and exits (used to check the window under a virtual display).
+/// The desktop build: opens the window, starts the game (see <see cref="Startup"/>) and runs frames
+/// until the window closes. <c>--screenshot PATH</c> saves the fifth frame as PNG and exits.
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Log.Written += entry => Console.Error.WriteLine($"[{entry.Channel}/{entry.Level}] {entry.Message}");
-        string? screenshot = null;
-        for (int i = 0; i < args.Length - 1; i++)
+        var launch = LaunchOptions.Parse(args);
+        var options = new HostOptions
         {
-            if (args[i] == "--screenshot")
-                screenshot = args[i + 1];
-        }
-
-        var fonts = FontSet.Load(Path.Combine(AppContext.BaseDirectory, "content", "Fonts"));
-        using var window = new GameWindow("City of Stories");
-        using var text = new TextRenderer(fonts);
-        using var textures = new TextureCache();
-        var renderer = new SceneRenderer(text, textures);
-        var canvas = new Canvas(text.Metrics);
-        WidgetFixture.Build(canvas.Bottom);
-        for (int frame = 0; !window.CloseRequested; frame++)
+            CommandLine = launch.SettingArguments,
+            DataFolder = launch.DataFolder,
+            EnvironmentPrefix = Platform.Settings.ConfigurationSettings.DefaultEnvironmentPrefix,
+            LogToConsole = true,
+        };
+        using var host = DesktopHost.Start(options);
+        Startup.Begin(host, launch);
+        host.Run(launch.Frames, frame =>
         {
-            BeginDrawing();
-            ClearBackground(Raylib_cs.Color.Black);
-            renderer.Draw(canvas, window.Viewport, GetTime());
-            EndDrawing();
-            if (screenshot != null && frame == 3)
-            {
-                Screenshot.Capture(screenshot);
-                break;
-            }
-        }
+            if (launch.Screenshot != null && frame == launch.Frames - 1)
+                Screenshot.Capture(launch.Screenshot);
+        });
         return 0;
     }
 }

@@ -1,68 +1,64 @@
-using Desktop.Audio;
 using Desktop.Fixture;
 using Desktop.Hosting;
-using Desktop.Text;
+using Platform.Hosting;
 using Platform.Input;
 using Platform.Scene;
 
 namespace Desktop.Tests;
 
 /// <summary>
-/// The one real window of the test run, opened on its own thread, with the widget fixture on its
-/// canvas. Tests drive frames through <see cref="Run{T}"/>, which executes on the window's thread.
+/// The one desktop host of the test run, with its real window, opened on its own thread. Tests
+/// drive frames through <see cref="Run{T}"/>, which executes on the window's thread.
 /// </summary>
 public sealed class WindowFixture : IDisposable
 {
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "desktop-tests-" + Guid.NewGuid().ToString("N"));
+
     public WindowFixture()
     {
         Thread = new WindowThread();
         Thread.Run(() =>
         {
-            FrontEnd = new RaylibFrontEnd(FontSet.Load(TestPaths.Fonts));
-            Audio = AudioDevice.Open();
+            Host = DesktopHost.Start(new HostOptions { ContentFolder = TestPaths.Content, DataFolder = dataFolder, LogToFile = false });
         });
     }
 
     public WindowThread Thread { get; }
 
-    public RaylibFrontEnd FrontEnd { get; private set; } = null!;
+    public DesktopHost Host { get; private set; } = null!;
 
-    public AudioDevice Audio { get; private set; } = null!;
+    public RaylibFrontEnd FrontEnd => Host.FrontEnd;
 
-    public Canvas Canvas { get; private set; } = null!;
+    public Canvas Canvas => Host.Canvas;
 
-    public InputDispatcher Input { get; private set; } = null!;
+    public InputDispatcher Input => Host.Input;
 
     /// <summary>Runs a call on the window's thread and answers its result.</summary>
     public T Run<T>(Func<T> call) => Thread.Run(call);
 
     public void Run(Action call) => Thread.Run(call);
 
-    /// <summary>A fresh canvas with the widget fixture on it (window thread).</summary>
+    /// <summary>Clears the canvas and shows the widget fixture on it (window thread).</summary>
     public WidgetFixture ShowFixture(int rows = 40)
     {
-        var canvas = NewCanvas();
-        return WidgetFixture.Build(canvas.Bottom, rows);
+        ClearCanvas();
+        return WidgetFixture.Build(Canvas.Bottom, rows);
     }
 
-    /// <summary>A fresh, empty canvas measured with the real fonts (window thread).</summary>
-    public Canvas NewCanvas()
+    /// <summary>Takes every window off the canvas's layers (window thread).</summary>
+    public void ClearCanvas()
     {
-        Canvas = new Canvas(FrontEnd.Metrics);
-        Input = new InputDispatcher(Canvas);
-        return Canvas;
+        foreach (var layer in new[] { Canvas.Bottom, Canvas.Center, Canvas.Top })
+            foreach (var child in layer.Children)
+                child.Destroy();
+        Canvas.ApplyPendingDestroys();
     }
 
-    /// <summary>Runs frames in the host's order (window thread).</summary>
+    /// <summary>Runs frames of the host (window thread).</summary>
     public void RunFrames(int count)
     {
         for (int i = 0; i < count; i++)
-        {
-            FrontEnd.PumpInput(Input);
-            Canvas.ApplyPendingDestroys();
-            Canvas.ApplyLayout();
-            FrontEnd.Draw(Canvas);
-        }
+            Host.Step();
     }
 
     /// <summary>Runs frames until the condition holds; false when it still fails after <paramref name="maxFrames"/>.</summary>
@@ -79,12 +75,9 @@ public sealed class WindowFixture : IDisposable
 
     public void Dispose()
     {
-        Thread.Run(() =>
-        {
-            Audio.Dispose();
-            FrontEnd.Dispose();
-        });
+        Thread.Run(() => Host.Dispose());
         Thread.Dispose();
+        try { Directory.Delete(dataFolder, true); } catch (IOException) { }
     }
 }
 

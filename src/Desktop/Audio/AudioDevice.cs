@@ -1,4 +1,3 @@
-using Platform.Logging;
 using Platform.Resources;
 using Platform.Services.Audio;
 using static Raylib_cs.Raylib;
@@ -24,6 +23,9 @@ public sealed class AudioDevice : IDisposable
 
     public bool IsReady => device != null;
 
+    /// <summary>The line the host logs when no device is ready (once its log sinks are in place).</summary>
+    public const string SilentMessage = "audio: no sound device is ready; the game runs silent";
+
     public static AudioDevice Open(Func<IResourceStore>? resources = null, bool enabled = true)
     {
         if (enabled)
@@ -34,7 +36,6 @@ public sealed class AudioDevice : IDisposable
                 var service = new RaylibAudioService(resources);
                 return new AudioDevice(service, service);
             }
-            Log.EngineWarning("audio: no sound device is ready; the game runs silent");
         }
         return new AudioDevice(new NullAudioService(resources), null);
     }

@@ -5,6 +5,8 @@ using Desktop.Window;
 using Platform.Input;
 using Platform.Resources;
 using Platform.Scene;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
 using static Raylib_cs.Raylib;
 
 namespace Desktop.Hosting;
@@ -17,8 +19,9 @@ namespace Desktop.Hosting;
 public sealed class RaylibFrontEnd : IDisposable
 {
     public const string Title = "City of Stories";
+    public const int TargetFps = GameWindow.TargetFps;
 
-    private static readonly Raylib_cs.Color LetterboxColor = new(0, 0, 0, 255);
+    private static readonly Color LetterboxColor = new(0, 0, 0, 255);
     private readonly InputPump pump = new();
 
     public RaylibFrontEnd(FontSet fonts, IInputDevice? device = null, Func<IResourceStore>? resources = null, bool hidden = false)
@@ -58,11 +61,21 @@ public sealed class RaylibFrontEnd : IDisposable
     /// <summary>Frame step 6: draws the canvas and shows the frame (raylib then gathers the next input).</summary>
     public void Draw(Canvas canvas)
     {
+        Submit(canvas);
+        Present();
+    }
+
+    /// <summary>Draws the canvas and hands every batched quad to the graphics driver.</summary>
+    public void Submit(Canvas canvas)
+    {
         BeginDrawing();
         ClearBackground(LetterboxColor);
         Renderer.Draw(canvas, Window.Viewport, GetTime());
-        EndDrawing();
+        Rlgl.DrawRenderBatchActive();
     }
+
+    /// <summary>Shows the frame, waits for the display and gathers the next frame's input events.</summary>
+    public void Present() => EndDrawing();
 
     public void Dispose()
     {

@@ -28,8 +28,8 @@ public sealed class RaylibAudioServiceTests : IDisposable
     [Fact]
     public void The_device_is_ready_under_the_test_script()
     {
-        Assert.True(fixture.Audio.IsReady, "run the window tests through ./test.sh (ALSA null device)");
-        Assert.IsType<RaylibAudioService>(fixture.Audio.Service);
+        Assert.True(fixture.Host.HasAudioDevice, "run the window tests through ./test.sh (ALSA null device)");
+        Assert.IsType<RaylibAudioService>(fixture.Run(() => Platform.Engine.Audio));
     }
 
     [Fact]
