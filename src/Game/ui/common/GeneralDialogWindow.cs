@@ -1,0 +1,150 @@
+using System.Globalization;
+using System.Numerics;
+using Game.data;
+using Game.story;
+using Platform.Logging;
+using Platform.Scene;
+using Platform.Windows;
+
+namespace Game.ui.common;
+
+/// <summary>
+/// The game's one modal message box (window 107): a tip with one button, or a question with confirm
+/// and cancel whose confirmation runs the sender's action. Loaded by the login screen and never
+/// unloaded, so messages reach it at once. Its layout holds a full-screen backdrop under the panel,
+/// which takes every press, so nothing beneath the dialog reacts while it is open.
+/// </summary>
+[Window(WindowEnum.GeneralDialogWindow, "Layouts/Window/Common/GeneralWindow")]
+public sealed class GeneralDialogWindow : Window<GeneralDialogWindowState>
+{
+    [ChildPath("bg")]
+    public RectTransform? bg;
+
+    [ChildPath("desc")]
+    public RectTransform? message;
+
+    [ChildPath("sureButton")]
+    public RectTransform? sureButtonRect;
+
+    [ChildPath("gotitButton")]
+    public RectTransform? gotitButtonRect;
+
+    [ChildPath("cancelButton")]
+    public RectTransform? cancelButtonRect;
+
+    /// <summary>The action of the last question; it lives until the next question replaces it.</summary>
+    public Action? sureAction;
+
+    public GeneralDialogWindow(string assetPath)
+        : base(assetPath)
+    {
+    }
+
+    public GeneralDialogWindow(Node child)
+        : base(child)
+    {
+    }
+
+    public override void Open(WindowMessage? msg)
+    {
+        base.Open(msg);
+        initSizeAndPosition();
+        initData();
+    }
+
+    /// <summary>
+    /// Shows a message. A message that arrives while the dialog is open replaces its text and buttons
+    /// in place (the show that follows is refused as already open), so the older message is lost.
+    /// </summary>
+    public void MessageOpen(GeneralWindowMessage msg)
+    {
+        Log.Framework("MessageOpen   " + msg.windowType.ToString(CultureInfo.InvariantCulture));
+        switch (msg.windowType)
+        {
+            case 0:
+            case 2:
+                State.message = VarStringToString.translateVarStringToString(msg.message);
+                Commit();
+                SetShown(sureButtonRect, false);
+                SetShown(cancelButtonRect, false);
+                SetShown(gotitButtonRect, true);
+                WindowManager.Instance.ShowWindow(WindowEnum.GeneralDialogWindow, null, WindowLayer.Center);
+                break;
+            case 1:
+                State.message = VarStringToString.translateVarStringToString(msg.message);
+                Commit();
+                sureAction = msg.sureAction;
+                SetShown(sureButtonRect, true);
+                SetShown(cancelButtonRect, true);
+                SetShown(gotitButtonRect, false);
+                WindowManager.Instance.ShowWindow(WindowEnum.GeneralDialogWindow, null, WindowLayer.Center);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Confirms the question: the action runs while the dialog is still open, then the dialog closes.
+    /// A follow-up dialog must therefore come later (through the delayed action), or it is lost.
+    /// </summary>
+    [OnClick("sureButton")]
+    public void sureButtonOnClick()
+    {
+        AudioManager.Instance.playAudio("SURE1");
+        sureAction?.Invoke();
+        WindowManager.Instance.CloseWindow(WindowEnum.GeneralDialogWindow);
+    }
+
+    [OnClick("cancelButton")]
+    public void cancelButtonOnClick()
+    {
+        AudioManager.Instance.playAudio("CANCEL1");
+        WindowManager.Instance.CloseWindow(WindowEnum.GeneralDialogWindow);
+    }
+
+    [OnClick("gotitButton")]
+    public void gotitButtonOnClick()
+    {
+        AudioManager.Instance.playAudio("SURE1");
+        WindowManager.Instance.CloseWindow(WindowEnum.GeneralDialogWindow);
+    }
+
+    /// <summary>Three fifths of the parent, centred, in front (depth −50); the three buttons side by side near the bottom.</summary>
+    public void initSizeAndPosition()
+    {
+        var self = Root!.RectTransform;
+        var parent = Root.Parent!.RectTransform.rect;
+        UiUtils.setSize(self, parent.width * 3 / 5, parent.height * 3 / 5);
+        self.anchorMin = self.anchorMax = new Vector2(0.5f, 0.5f);
+        self.anchoredPosition3D = new Vector3(0f, 0f, -50f);
+        float w = self.rect.width, h = self.rect.height;
+        Place(bg, w, h, 0f, 0f);
+        Place(message, w * 3 / 4, h / 2, 0f, 0f);
+        Place(sureButtonRect, w / 6, h / 8, -(w / 6), -2 * h / 5);
+        Place(gotitButtonRect, w / 6, h / 8, 0f, -2 * h / 5);
+        Place(cancelButtonRect, w / 6, h / 8, w / 6, -2 * h / 5);
+    }
+
+    public void initData()
+    {
+        var texts = JsonRelatedManager.Instance;
+        State.sureButton = texts.getAStringByBasicConfig("000007");
+        State.gotitButton = texts.getAStringByBasicConfig("000008");
+        State.cancelButton = texts.getAStringByBasicConfig("000009");
+        Commit();
+    }
+
+    private static void Place(RectTransform? rect, float width, float height, float x, float y)
+    {
+        if (rect == null)
+            return;
+        UiUtils.setSize(rect, width, height);
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
+        rect.anchoredPosition = new Vector2(x, y);
+    }
+
+    private static void SetShown(RectTransform? rect, bool shown)
+    {
+        if (rect != null)
+            rect.Node.Active = shown;
+    }
+}

@@ -1,0 +1,27 @@
+using Platform.Windows;
+
+namespace Game.ui.common;
+
+/// <summary>
+/// What the general dialog shows: a tip (0), a question (1) whose confirmation runs
+/// <see cref="sureAction"/>, or a warning (2, shown like a tip). Sent to window 107 by every part of
+/// the game that tells the player something or asks before acting.
+/// </summary>
+public sealed class GeneralWindowMessage : WindowMessage
+{
+    public GeneralWindowMessage(string message, int windowType, Action? sureAction)
+    {
+        this.message = message;
+        this.windowType = windowType;
+        this.sureAction = sureAction;
+    }
+
+    /// <summary>0 tip, 1 question, 2 warning.</summary>
+    public int windowType { get; }
+
+    /// <summary>The text, already in the player's language; it may hold text-template marks.</summary>
+    public string message { get; }
+
+    /// <summary>Run when a question is confirmed; none for tips.</summary>
+    public Action? sureAction { get; }
+}
