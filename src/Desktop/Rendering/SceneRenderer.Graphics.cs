@@ -20,8 +20,9 @@ public sealed partial class SceneRenderer
     private double caretSince;
 
     /// <summary>
-    /// An image: its sprite stretched over the rectangle and tinted by its colour, or a plain colour
-    /// block without one. On a button-like node the state's look (tint, sprite) applies.
+    /// An image: its downloaded picture or its sprite stretched over the rectangle and tinted by its
+    /// colour, or a plain colour block without one. On a button-like node the state's look (tint,
+    /// sprite) applies.
     /// </summary>
     private void DrawImage(Node node, Image image, ScreenRect screen)
     {
@@ -36,10 +37,13 @@ public sealed partial class SceneRenderer
         if (tint.A == 0 || screen.IsEmpty)
             return;
         var destination = new Rectangle(screen.X, screen.Y, screen.Width, screen.Height);
-        if (!string.IsNullOrEmpty(sprite) && Textures.Get(sprite) is { } texture)
+        var texture = image.Picture is { } picture ? Textures.Get(picture)
+            : !string.IsNullOrEmpty(sprite) ? Textures.Get(sprite)
+            : null;
+        if (texture is { } shown)
         {
-            var source = new Rectangle(0f, 0f, texture.Width, texture.Height);
-            DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, tint);
+            var source = new Rectangle(0f, 0f, shown.Width, shown.Height);
+            DrawTexturePro(shown, source, destination, Vector2.Zero, 0f, tint);
         }
         else
             DrawRectangleRec(destination, tint);

@@ -91,16 +91,19 @@ public sealed partial class SceneRenderer
             scissors.Pop();
     }
 
-    /// <summary>Unloads the textures that no image of the tree (shown or hidden) names.</summary>
+    /// <summary>Unloads the textures that no image of the tree (shown or hidden) holds.</summary>
     private void SweepTextures(Canvas canvas)
     {
         var inUse = new HashSet<string>(StringComparer.Ordinal);
+        var picturesInUse = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
         foreach (var node in canvas.Root.SelfAndDescendants())
         {
             foreach (var component in node.Components)
             {
                 if (component is Image { Sprite: { } sprite })
                     inUse.Add(sprite);
+                if (component is Image { Picture: { } picture })
+                    picturesInUse.Add(picture);
                 if (component is Selectable { Looks: var looks })
                 {
                     if (looks.HoverSprite != null) inUse.Add(looks.HoverSprite);
@@ -109,6 +112,6 @@ public sealed partial class SceneRenderer
                 }
             }
         }
-        Textures.Sweep(inUse);
+        Textures.Sweep(inUse, picturesInUse);
     }
 }

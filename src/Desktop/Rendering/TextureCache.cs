@@ -1,29 +1,42 @@
 using Platform;
 using Platform.Logging;
 using Platform.Resources;
+using Platform.Widgets;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Textures by resource path, loaded on first use and kept while something in the scene uses them.
-/// The renderer sweeps now and then with the paths the tree still names, and textures no image
-/// names any more are unloaded. A path with no picture behind it is remembered as missing (and
-/// logged once) until it leaves the scene, so it is not looked for every frame.
+/// Textures by resource path, and of downloaded pictures, loaded on first use and kept while
+/// something in the scene uses them. The renderer sweeps now and then with the paths and pictures
+/// the tree still holds, and textures no image holds any more are unloaded. A path with no picture
+/// behind it is remembered as missing (and logged once) until it leaves the scene, so it is not
+/// looked for every frame.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     private readonly Func<IResourceStore> resources;
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    private readonly Dictionary<Picture, Entry> pictures = new(ReferenceEqualityComparer.Instance);
 
     public TextureCache(Func<IResourceStore>? resources = null)
         => this.resources = resources ?? (() => Engine.Resources);
 
     /// <summary>Textures on the graphics card now.</summary>
-    public int LoadedCount => entries.Values.Count(e => e.Loaded);
+    public int LoadedCount => entries.Values.Count(e => e.Loaded) + pictures.Values.Count(e => e.Loaded);
 
     public bool IsLoaded(string path) => entries.TryGetValue(path, out var entry) && entry.Loaded;
+
+    public bool IsLoaded(Picture picture) => pictures.TryGetValue(picture, out var entry) && entry.Loaded;
+
+    /// <summary>The texture of a downloaded picture, or null when its bytes are not a picture.</summary>
+    public Texture2D? Get(Picture picture)
+    {
+        if (!pictures.TryGetValue(picture, out var entry))
+            pictures[picture] = entry = Decode(picture);
+        return entry.Loaded ? entry.Texture : null;
+    }
 
     /// <summary>The texture for a resource path, or null when there is no picture there.</summary>
     public Texture2D? Get(string path)
@@ -33,10 +46,21 @@ public sealed class TextureCache : IDisposable
         return entry.Loaded ? entry.Texture : null;
     }
 
-    /// <summary>Unloads every texture whose path is not in <paramref name="inUse"/>.</summary>
-    public int Sweep(IReadOnlySet<string> inUse)
+    /// <summary>Unloads every texture whose path or picture is not in use.</summary>
+    public int Sweep(IReadOnlySet<string> inUse, IReadOnlySet<Picture>? picturesInUse = null)
     {
         int unloaded = 0;
+        foreach (var picture in pictures.Keys.ToArray())
+        {
+            if (picturesInUse != null && picturesInUse.Contains(picture))
+                continue;
+            if (pictures[picture].Loaded)
+            {
+                UnloadTexture(pictures[picture].Texture);
+                unloaded++;
+            }
+            pictures.Remove(picture);
+        }
         foreach (var path in entries.Keys.ToArray())
         {
             if (inUse.Contains(path))
@@ -68,6 +92,23 @@ public sealed class TextureCache : IDisposable
         }
         SetTextureFilter(texture, TextureFilter.Bilinear);
         return new Entry(texture, true);
+    }
+
+    private static unsafe Entry Decode(Picture picture)
+    {
+        var bytes = picture.Encoded;
+        // Downloads carry no reliable name; the file's own signature says what it is.
+        var type = bytes.Length > 2 && bytes[0] == 0xFF && bytes[1] == 0xD8 ? ".jpg" : ".png";
+        var image = LoadImageFromMemory(type, bytes);
+        if (!IsImageValid(image))
+        {
+            Log.EngineWarning($"texture: cannot read the downloaded picture {picture.Source}");
+            return new Entry(default, false);
+        }
+        var texture = LoadTextureFromImage(image);
+        UnloadImage(image);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new Entry(texture, IsTextureValid(texture));
     }
 
     public void Dispose() => Sweep(new HashSet<string>());

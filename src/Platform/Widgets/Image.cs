@@ -9,4 +9,7 @@ public sealed class Image : Graphic
 
     /// <summary>The sprite's resource path (extension-less), or null for a plain colour block.</summary>
     public string? Sprite { get; set; }
+
+    /// <summary>A picture from bytes (a download); when set it is shown instead of <see cref="Sprite"/>.</summary>
+    public Picture? Picture { get; set; }
 }

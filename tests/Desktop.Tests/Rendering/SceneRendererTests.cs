@@ -54,16 +54,20 @@ public sealed class SceneRendererTests : IDisposable
     }
 
     [Fact]
-    public void Pictures_load_once_by_path_and_are_unloaded_when_no_image_names_them()
+    public void Pictures_by_path_and_downloaded_ones_load_once_and_are_unloaded_when_no_image_holds_them()
     {
         window.Run(() =>
         {
             var picture = GenImageColor(8, 8, new Raylib_cs.Color(220, 40, 40, 255));
             ExportImage(picture, Path.Combine(root, "Pictures", "red.png"));
             UnloadImage(picture);
+            var download = GenImageColor(8, 8, new Raylib_cs.Color(40, 200, 60, 255));
+            ExportImage(download, Path.Combine(root, "green.png"));
+            UnloadImage(download);
         });
         var store = new FileResourceStore(root);
         using var capture = new LogCapture();
+        var avatar = new Picture(File.ReadAllBytes(Path.Combine(root, "green.png")), "http://127.0.0.1/avatar/1.png");
         var (drawn, loadedWhileShown, loadedAfterSweep, fit, shownRect) = window.Run(() =>
         {
             using var textures = new TextureCache(() => store);
@@ -75,6 +79,8 @@ public sealed class SceneRendererTests : IDisposable
             hidden.AddComponent(new Image { Sprite = "Pictures/red" });
             hidden.Active = false; // a hidden image still uses its picture
             Place(canvas.Bottom, "Missing", 900, 100, 300, 200).AddComponent(new Image { Sprite = "Pictures/none", Color = new Color(0f, 0f, 1f) });
+            var downloaded = Add(Place(canvas.Bottom, "Avatar", 100, 500, 200, 200), new Image { Sprite = "Pictures/none", Picture = avatar });
+            Place(canvas.Bottom, "Broken", 500, 500, 200, 200).AddComponent(new Image { Picture = new Picture([1, 2, 3], "http://127.0.0.1/broken") });
 
             void Frames(int n)
             {
@@ -88,12 +94,13 @@ public sealed class SceneRendererTests : IDisposable
             }
             Frames(SceneRenderer.SweepInterval + 1);
             var shot = Screenshot.Capture(TestPaths.Screenshot("pictures"));
-            bool whileShown = textures.IsLoaded("Pictures/red");
+            bool whileShown = textures.IsLoaded("Pictures/red") && textures.IsLoaded(avatar);
             image.Sprite = null;
+            downloaded.Picture = null;
             canvas.Bottom.Find("Hidden")!.Destroy();
             canvas.ApplyPendingDestroys();
             Frames(SceneRenderer.SweepInterval);
-            return (shot, whileShown, textures.IsLoaded("Pictures/red"), window.FrontEnd.Window.Viewport,
+            return (shot, whileShown, textures.IsLoaded("Pictures/red") || textures.IsLoaded(avatar), window.FrontEnd.Window.Viewport,
                 shown.RectTransform.WorldRect);
         });
         var centre = fit.ToWindow(shownRect.center);
@@ -101,6 +108,9 @@ public sealed class SceneRendererTests : IDisposable
         Assert.True(pixel.R > 200 && pixel.G < 60 && pixel.B < 60, $"picture not drawn: {pixel.R},{pixel.G},{pixel.B}");
         var missing = fit.ToWindow(new Vector2(1050, 200));
         Assert.True(drawn[(int)missing.X, (int)missing.Y].B > 200, "a missing picture draws its colour block");
+        var avatarPoint = fit.ToWindow(new Vector2(200, 600));
+        Assert.True(drawn[(int)avatarPoint.X, (int)avatarPoint.Y].G > 180, "the downloaded picture is not drawn over the sprite");
+        Assert.True(capture.ContainsPart("http://127.0.0.1/broken"));
         Assert.True(loadedWhileShown);
         Assert.False(loadedAfterSweep);
         Assert.Single(capture.Entries, e => e.Message.Contains("Pictures/none", StringComparison.Ordinal));
