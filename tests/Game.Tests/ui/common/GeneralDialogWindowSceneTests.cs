@@ -175,6 +175,18 @@ public sealed class GeneralDialogWindowSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_whole_message_is_a_text_template_so_an_unclosed_mark_ends_the_handler_and_nothing_shows()
+    {
+        // Callers that append outside text (a server's answer) must keep "#" and "$" marks out of it:
+        // the dialog expands everything it is sent.
+        Send("距离下次领取还有 #3", 0);
+        Host.RunFrames(1);
+
+        Assert.False(DialogOpen);
+        Assert.True(Host.Log.ContainsPart("GeneralDialogWindow.MessageOpen"));
+    }
+
+    [Fact]
     public void While_the_dialog_is_open_nothing_beneath_it_takes_a_press()
     {
         Windows.LoadWindow(UnderneathWindow.WindowId);
