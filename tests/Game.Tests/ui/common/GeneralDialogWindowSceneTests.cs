@@ -187,6 +187,22 @@ public sealed class GeneralDialogWindowSceneTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_dialog_reopens_the_window_it_was_shown_over()
+    {
+        Windows.LoadWindow(ItemListsWindow.WindowId);
+        Windows.ShowWindow(ItemListsWindow.WindowId);
+        Windows.LoadWindow(UnderneathWindow.WindowId);
+        Windows.ShowWindow(UnderneathWindow.WindowId);
+        var beneath = Windows.GetWindow<UnderneathWindow>(UnderneathWindow.WindowId)!;
+        Send("提示", 0);
+        Host.RunFrames(1);
+
+        Host.Click($"{Dialog}/gotitButton");
+
+        Assert.Equal(2, beneath.Opens);
+    }
+
+    [Fact]
     public void While_the_dialog_is_open_nothing_beneath_it_takes_a_press()
     {
         Windows.LoadWindow(UnderneathWindow.WindowId);
