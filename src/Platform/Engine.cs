@@ -5,6 +5,7 @@ using Platform.Resources;
 using Platform.Scene;
 using Platform.Services;
 using Platform.Services.Audio;
+using Platform.Services.Http;
 using Platform.Settings;
 using Platform.Tasks;
 using Platform.Timing;
@@ -34,6 +35,11 @@ public static class Engine
     /// <summary>The host's layout-asset loader (each asset parsed once, a fresh tree per load).</summary>
     public static LayoutLoader Layouts { get; set; } = new LayoutLoader();
 
+    private static readonly IHttpService DefaultHttp = new HttpClientService();
+
+    /// <summary>HTTP; game code polls its requests from tasks, so answers are handled on the main thread.</summary>
+    public static IHttpService Http { get; set; } = DefaultHttp;
+
     /// <summary>Puts every service back to its default; tests call it between cases.</summary>
     public static void Reset()
     {
@@ -48,6 +54,7 @@ public static class Engine
         Tweens = new TweenRunner();
         Canvas = new Canvas();
         Layouts = new LayoutLoader();
+        Http = DefaultHttp;
         Log.Reset();
     }
 }

@@ -1,0 +1,51 @@
+using Game.data;
+using Platform.Logging;
+
+namespace Game.net;
+
+public sealed partial class HallApiModel
+{
+    /// <summary>Appends quick-story stamps on the server ("storyQuick" holds their JSON array as one string).</summary>
+    public void storyQuickInsert(List<string> storyQuick)
+    {
+        var list = "[" + string.Join(",", storyQuick.Select(PlainBody.Quoted)) + "]";
+        var body = new PlainBody().Add("userid", Session.UserId).Add("storyQuick", list).Add("sessionid", Session.SessionId);
+        Post("hall/storyQuickInsert", body.ToString(), LoggedAnswer("storyQuickInsert"));
+    }
+
+    public void advBoxInsert(string advBoxInitTim)
+    {
+        var body = new PlainBody().Add("userid", Session.UserId).Add("advBoxInitTim", advBoxInitTim).Add("sessionid", Session.SessionId);
+        Post("hall/advBoxInsert", body.ToString(), LoggedAnswer("advBoxInsert"));
+    }
+
+    /// <summary>The city menu's quick entry: runs <paramref name="quickAction"/> when the server says it is time.</summary>
+    public void storyQuick(string storyid, Action quickAction)
+    {
+        var body = new PlainBody().Add("userid", Session.UserId).Add("storyid", storyid).Add("sessionid", Session.SessionId);
+        Post("hall/storyQuick", body.ToString(), answer => Gate(answer, "storyQuick multiLogin  ", "storyQuick1   ", "storyQuick2   ", "000110", quickAction));
+    }
+
+    /// <summary>The hall's advertisement box: runs <paramref name="timeAction"/> when the server says it is time.</summary>
+    public void advBoxGet(Action timeAction)
+        => Post("hall/advBoxGet", Session.Body().ToString(), answer => Gate(answer, "advBoxGet multiLogin  ", "advBoxGet   ", "advBoxGet   ", "000111", timeAction));
+
+    /// <summary>Account cancellation; the settings window does not wait for the answer.</summary>
+    public void accountCancellation()
+        => Post("hall/accountCancellation", Session.Body().ToString(), LoggedAnswer("accountCancellation"));
+
+    private static void Gate(string answer, string multiTrace, string flagTrace, string gapTrace, string tipId, Action action)
+    {
+        if (MultiLogin(answer, multiTrace))
+            return;
+        var reader = AnswerReader.Parse(answer);
+        var isItTime = reader.Flag("isItTime");
+        var timeGap = reader.Text("timeGap");
+        Log.Engine(flagTrace + (isItTime ? bool.TrueString : bool.FalseString));
+        Log.Engine(gapTrace + timeGap);
+        if (isItTime)
+            action();
+        else
+            UiCalls.Tip(JsonRelatedManager.Instance.getAStringByBasicConfig(tipId) + timeGap);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Text.Json;
+using Game.data;
+using Game.story;
+using Game.ui.common;
+using Platform;
+using Platform.Logging;
+using Platform.Services;
+
+namespace Game.net;
+
+/// <summary>
+/// Api id 0: sign-in by a social identity (registering a new account when the server knows none) and
+/// by game account id and password. Neither a body nor a sign-in answer is ever logged: they hold
+/// the password and the session.
+/// </summary>
+[Api((int)ApiModelEnum.Login, "")]
+public sealed partial class LoginApiMode
+{
+    public const string RegisteredTip = "注册成功，请重新登陆";
+
+    public LoginApiMode(string url)
+    {
+    }
+
+    /// <summary>Signs in with the user information a social sign-in handed over; 0 files it as QQ, anything else as WeChat.</summary>
+    public void login(JsonElement userInfo, int platformType)
+    {
+        var body = new PlainBody();
+        if (Platform() != ServerPlatform.Other)
+            body.Add("platformId", Identity(userInfo, platformType)).Add("svrNum", SvrNum());
+        body.Add("type", TypeName(platformType));
+        Post("user/login", body.ToString(), answer =>
+        {
+            if (answer == "null")
+            {
+                Log.Framework("登录失败注册1    ");
+                registerSettle(userInfo, platformType);
+                UiCalls.Tip(RegisteredTip);
+                Log.Framework("登录失败注册2   ");
+                return;
+            }
+            SignedIn(answer);
+        });
+    }
+
+    /// <summary>Signs in with a game account id and password (checked by the account window before).</summary>
+    public void loginByUserId(string userId, string pwd)
+    {
+        var body = new PlainBody().Add("userID", userId).Add("pwd", pwd);
+        if (Platform() != ServerPlatform.Other)
+            body.Add("svrNum", SvrNum());
+        Post("user/loginByUserId", body.ToString(), answer =>
+        {
+            if (answer == "null")
+            {
+                UiCalls.Tip(JsonRelatedManager.Instance.getAStringByBasicConfigByRegionLan("000157"));
+                return;
+            }
+            SignedIn(answer);
+        });
+    }
+
+    /// <summary>
+    /// Applies a sign-in answer: the user record (its sign state kept), the four fetches, and on the
+    /// account's first sign-in the guide and an "accountProcess" of "1".
+    /// </summary>
+    public void loginSettle(AnswerReader userinfo)
+    {
+        RecordSync.BeginSignIn();
+        var user = Session.User;
+        HallApiModel.CopyUser(userinfo, user, withSignState: false);
+        RecordSync.MarkSynced(ValueDataEnum.UserInfo);
+        Session.Record(ValueDataEnum.GameInfo).getFetched();
+        Session.Record(ValueDataEnum.GameSetting).getFetched();
+        Session.Record(ValueDataEnum.AdvInfo).getFetched();
+        Session.Record(ValueDataEnum.FriendInfo).getFetched();
+        var process = user.getValue("accountProcess")?.singleResult;
+        if (!int.TryParse(process, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var steps))
+            throw new GameException("accountProcess is not a whole number");
+        if (steps > 0)
+            return;
+        UiCalls.ShowWindow(WindowEnum.GuideWindow, 1);
+        user.setValue("accountProcess", "1");
+        user.commitChange();
+    }
+
+    private void SignedIn(string answer)
+    {
+        loginSettle(AnswerReader.Parse(answer));
+        Log.Framework("登陆成功   ");
+        UiCalls.Navigate(1);
+    }
+
+    private static void Post(string path, string body, Action<string> resolve)
+        => BasicPromise.Post(PathTools.SvrPath + path, body, resolve, error => Log.Framework("login5   " + error));
+
+    private static string TypeName(int platformType) => platformType == 0 ? "qq" : "wechat";
+
+    internal enum ServerPlatform
+    {
+        Ios,
+        Android,
+        Other,
+    }
+
+    /// <summary>iOS, Android (and the editor, which behaves like it), or any other platform.</summary>
+    internal static ServerPlatform Platform() => Engine.App.Platform switch
+    {
+        RuntimePlatform.IPhonePlayer => ServerPlatform.Ios,
+        RuntimePlatform.Android or RuntimePlatform.WindowsEditor => ServerPlatform.Android,
+        _ => ServerPlatform.Other,
+    };
+
+    internal static string SvrNum() => Platform() == ServerPlatform.Ios ? "1" : "0";
+
+    private static string Text(JsonElement owner, string name)
+        => owner.ValueKind == JsonValueKind.Object && owner.TryGetProperty(name, out var value)
+            ? AnswerReader.TextOf(value, name)
+            : throw new GameException("user information lacks " + name);
+
+    /// <summary>The platform identity: "openid" (inside "credential" for QQ on iOS), else "userID".</summary>
+    private static string Identity(JsonElement userInfo, int platformType) => Platform() switch
+    {
+        ServerPlatform.Ios when platformType == 0 => Text(userInfo.TryGetProperty("credential", out var credential) ? credential : default, "openid"),
+        ServerPlatform.Ios => Text(userInfo, "openid"),
+        _ => Text(userInfo, "userID"),
+    };
+
+    private static string Name(JsonElement userInfo) => Text(userInfo, Platform() == ServerPlatform.Ios ? "nickname" : "userName");
+
+    private static string Avatar(JsonElement userInfo, int platformType) => Platform() switch
+    {
+        ServerPlatform.Ios when platformType == 0 => Text(userInfo, "figureurl"),
+        ServerPlatform.Ios => Text(userInfo, "headimgurl"),
+        _ => Text(userInfo, "userIcon"),
+    };
+}
