@@ -74,6 +74,9 @@ internal static class RecordSync
             Log.Engine(path + "   not sent: the sign-in changed while it waited");
     }
 
+    /// <summary>No commit in flight or waiting.</summary>
+    internal static bool Idle => lanes.Values.All(lane => !lane.InFlight && lane.Next == null);
+
     internal static void ResetForTests()
     {
         syncedAt.Clear();
