@@ -21,6 +21,7 @@ public static class Program
             LogToConsole = true,
         };
         using var host = DesktopHost.Start(options);
+        using var localServer = LocalGameServer.StartIfLocal(Platform.Engine.Settings, Platform.Engine.App.DataFolder);
         Startup.Begin(host, launch);
         host.Run(launch.Frames, frame =>
         {
