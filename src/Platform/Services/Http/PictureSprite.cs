@@ -23,4 +23,7 @@ public sealed class PictureSprite
     public (float X, float Y, float Width, float Height) Rect => (0, 0, Width, Height);
     public (float X, float Y) Pivot => (0.5f, 0.5f);
     public float PixelsPerUnit => 100f;
+
+    /// <summary>The picture an image widget shows (<c>Image.Picture</c>).</summary>
+    public Platform.Widgets.Picture ToPicture(string? source = null) => new(Encoded, source);
 }
