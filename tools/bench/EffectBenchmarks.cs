@@ -23,9 +23,7 @@ public class EffectBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        StoryRecords.Start();
-        var noEffect = new NoEffect();
-        EffectLookup.getEffect = _ => noEffect;
+        StoryRecords.Start(typeof(EventManager), typeof(NoEffect));
     }
 
     [Benchmark(Description = "assignment: OStrHp=${OStrHp}+0")]
@@ -40,6 +38,8 @@ public class EffectBenchmarks
     [Benchmark(Description = "template: stamped line with a value")]
     public string Template() => VarStringToString.translateVarStringToString("#R{09:05:07 2024/03/01}   HP ${OStrHp}/${OStrHpUpLmt}");
 
+    /// <summary>Stands in for effect 4, so the call's cost is the language's own.</summary>
+    [EventEffect((int)EventEffectEnum.InitValue, "bench stand-in")]
     private sealed class NoEffect : IEventEffect
     {
         public void excuteEffect(List<string> outputArgs, List<string> inputputArgs)

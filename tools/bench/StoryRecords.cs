@@ -6,11 +6,12 @@ namespace Bench;
 /// <summary>Starts the record registry with the values the language examples are written against.</summary>
 internal static class StoryRecords
 {
-    public static void Start()
+    public static void Start(params Type[] more)
     {
         var types = typeof(ValueManager).Assembly.GetTypes()
             .Where(t => t.IsDefined(typeof(ValueDataAttribute), inherit: false))
-            .Append(typeof(ValueManager));
+            .Append(typeof(ValueManager))
+            .Concat(more);
         ManagerRegistry.Start(types);
 
         var story = ValueManager.Instance.getValueDataField(ValueDataEnum.StoryInfo)!;

@@ -17,7 +17,7 @@ public sealed partial class StringToOperation
     private static void excuteEffectFunction(string ope1, string? ope2, bool secret)
     {
         var id = EffectId(ope1);
-        var effect = EffectLookup.getEffect(id);
+        var effect = EventManager.InstanceOrNull is { } events ? events.getEffect(id) : NoRegistry(id);
         if (Log.FrameworkSwitch)
             Log.Framework("excuteEffectFunction   " + SecretText.Hide(ope2, secret));
         if (ope2 is null)
@@ -45,6 +45,13 @@ public sealed partial class StringToOperation
 
         // Ids without an effect class (1 and 2) come back empty; the registry has logged that.
         effect?.excuteEffect(outputs, inputs);
+    }
+
+    /// <summary>Before the framework has started the event manager there is no registry: every id misses.</summary>
+    private static IEventEffect? NoRegistry(int id)
+    {
+        Log.FrameworkError("类型不匹配或未注册api，无法加载:" + id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return null;
     }
 
     private static int EffectId(string name)

@@ -16,7 +16,7 @@ public sealed class LanguageFixture : IDisposable
     public LanguageFixture()
     {
         DataFixture.StartValueManager();
-        EffectLookup.Reset();
+        EventManager.ResetInstance();
         Log = new LogCapture();
 
         Story.setValue("OStrHp", "8");
@@ -41,7 +41,7 @@ public sealed class LanguageFixture : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        EffectLookup.Reset();
+        EventManager.ResetInstance();
         Engine.Reset();
     }
 }

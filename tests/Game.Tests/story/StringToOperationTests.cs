@@ -10,9 +10,7 @@ public sealed class StringToOperationTests : IDisposable
     public StringToOperationTests()
     {
         // Effects 4 and 12 record their calls; every other id is unknown to the registry.
-        var known = new Dictionary<int, IEventEffect> { [4] = new RecordingEffect(4, calls), [12] = new RecordingEffect(12, calls) };
-        var fallback = EffectLookup.getEffect;
-        EffectLookup.getEffect = id => known.TryGetValue(id, out var effect) ? effect : fallback(id);
+        TestEffects.Install(new Dictionary<int, IEventEffect> { [4] = new RecordingEffect(4, calls), [12] = new RecordingEffect(12, calls) });
     }
 
     public void Dispose() => fixture.Dispose();
@@ -185,7 +183,7 @@ public sealed class StringToOperationTests : IDisposable
     public void ACallWithoutArgumentsPassesOneEmptyInput()
     {
         var seen = new List<(int, string[], string[])>();
-        EffectLookup.getEffect = id => new RecordingEffect(id, seen);
+        TestEffects.Install(new Dictionary<int, IEventEffect> { [9] = new RecordingEffect(9, seen) });
         StringToOperation.executeEffect("#GmInfoUpd()");
         var (id, outputs, inputs) = Assert.Single(seen);
         Assert.Equal(9, id);
@@ -211,7 +209,7 @@ public sealed class StringToOperationTests : IDisposable
         {
             During = () => StringToOperation.excuteEffectStringList(new List<string> { "EftTmp2=5", "GloCtl4=0", "GloCtl4+2" }),
         };
-        EffectLookup.getEffect = id => id == 12 ? nested : null;
+        TestEffects.Install(new Dictionary<int, IEventEffect> { [12] = nested });
 
         StringToOperation.excuteEffectStringList(new List<string> { "EftTmp1=1", "#RandAssign(x@y)", "EftTmp3=${EftTmp2}+1", "EftTmp1+1" });
 

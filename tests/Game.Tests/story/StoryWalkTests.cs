@@ -1,0 +1,37 @@
+using Game.data;
+
+namespace Game.Tests.story;
+
+/// <summary>Both shipped stories, walked from their first event along every decision path within a bound.</summary>
+public sealed class StoryWalkTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData("SpringHospital", "En")]
+    [InlineData("WaterManor", "Ch")]
+    public void Every_path_of_the_story_plays_without_a_failed_step_and_reaches_the_exit(string storyName, string curLan)
+    {
+        var seen = new HashSet<string>();
+        var clicked = new HashSet<string>();
+        var reachedExit = false;
+        var steps = 0;
+        foreach (var seed in new[] { 1, 2 })
+        {
+            using var fixture = new StoryFixture(curLan: curLan);
+            var walk = new StoryWalker(fixture, maxDepth: 45, maxSteps: 15000, seed).Walk(storyName);
+            Assert.True(walk.Failures.Count == 0, string.Join("\n", walk.Failures.Take(5)));
+            seen.UnionWith(walk.EventsSeen);
+            clicked.UnionWith(walk.DecisionsClicked);
+            reachedExit |= walk.ReachedExit;
+            output.WriteLine($"{storyName} seed {seed}: {walk.Steps} steps, {walk.States} states, exit {walk.ReachedExit}, {walk.EventsSeen.Count} events");
+            steps += walk.Steps;
+        }
+
+        Assert.True(reachedExit, $"{storyName}: no path reached the exit in {steps} steps");
+        using var files = new StoryFixture();
+        files.Events.initAndChangeStory(storyName);
+        var events = JsonRelatedManager.Instance.eventJson.Keys.Where(k => k != "randomEvt");
+        var decisions = JsonRelatedManager.Instance.decisionJson.Keys;
+        Assert.Empty(events.Except(seen));
+        Assert.Empty(decisions.Except(clicked));
+    }
+}
