@@ -30,14 +30,14 @@ internal sealed class DialogProbe(string assetPath) : Window(assetPath)
 [Window(110, "Layouts/Window/Common/GeneralWindow")]
 internal sealed class PropsWindowProbe(string assetPath) : Window(assetPath)
 {
-    /// <summary>The sign state at each opening, and the layer the window was put on.</summary>
-    public List<(string? SignState, string Layer)> Openings { get; } = new();
+    /// <summary>The sign state at each opening, and whether the window was put on the centre layer.</summary>
+    public List<(string? SignState, bool OnCentreLayer)> Openings { get; } = new();
 
     public override void Open(WindowMessage? msg)
     {
         base.Open(msg);
-        var layer = Root!.Parent?.Name ?? "";
-        Openings.Add((Game.data.ValueManager.Instance.getValueDataField(Game.data.ValueDataEnum.UserInfo)!.getValue("signState")!.singleResult, layer));
+        var signState = Game.data.ValueManager.Instance.getValueDataField(Game.data.ValueDataEnum.UserInfo)!.getValue("signState")!.singleResult;
+        Openings.Add((signState, ReferenceEquals(Root!.Parent, Platform.Engine.Canvas.GetLayer((int)WindowLayer.Center))));
     }
 }
 

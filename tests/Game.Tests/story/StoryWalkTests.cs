@@ -1,4 +1,5 @@
 using Game.data;
+using static Game.Tests.story.FixtureStory;
 
 namespace Game.Tests.story;
 
@@ -33,5 +34,23 @@ public sealed class StoryWalkTests(Xunit.Abstractions.ITestOutputHelper output)
         var decisions = JsonRelatedManager.Instance.decisionJson.Keys;
         Assert.Empty(events.Except(seen));
         Assert.Empty(decisions.Except(clicked));
+    }
+
+    [Fact]
+    public void The_walker_names_the_event_and_the_decision_of_a_step_that_fails()
+    {
+        var story = new FixtureStory()
+            .Event("100003", offer: new[] { "300001", "300002" })
+            .Decision("300001", ways: new[] { Way("", new[] { "100004" }) })
+            .Decision("300002", ways: new[] { Way("IMP", new[] { "100004" }) })
+            .Event("100004", offer: new[] { "300003" })
+            .Decision("300003", ways: new[] { Way("", new[] { "100003" }) }, groups: new[] { Group("", new[] { "GloCtl9+1" }) });
+        using var fixture = new StoryFixture(story.Files());
+
+        var walk = new StoryWalker(fixture, maxDepth: 5, maxSteps: 50, seed: 1).Walk("SpringHospital");
+
+        Assert.Contains(walk.Failures, f => f.StartsWith("event 100004, decision 300003: ", StringComparison.Ordinal));
+        Assert.Contains(walk.Failures, f => f.StartsWith("event 100003, decision 300002: 出错了", StringComparison.Ordinal));
+        Assert.False(walk.ReachedExit);
     }
 }
