@@ -6,6 +6,9 @@ namespace Game.Tests.story;
 /// <summary>Both shipped stories, walked from their first event along every decision path within a bound.</summary>
 public sealed class StoryWalkTests(Xunit.Abstractions.ITestOutputHelper output)
 {
+    /// <summary>Each seed takes other random branches (pool events, break rolls, the draws of the first event).</summary>
+    private static readonly int[] Seeds = { 1, 2 };
+
     [Theory]
     [InlineData("SpringHospital", "En")]
     [InlineData("WaterManor", "Ch")]
@@ -15,10 +18,10 @@ public sealed class StoryWalkTests(Xunit.Abstractions.ITestOutputHelper output)
         var clicked = new HashSet<string>();
         var reachedExit = false;
         var steps = 0;
-        foreach (var seed in new[] { 1, 2 })
+        foreach (var seed in Seeds)
         {
             using var fixture = new StoryFixture(curLan: curLan);
-            var walk = new StoryWalker(fixture, maxDepth: 45, maxSteps: 15000, seed).Walk(storyName);
+            var walk = new StoryWalker(fixture, maxDepth: 45, maxSteps: 20000, seed).Walk(storyName);
             Assert.True(walk.Failures.Count == 0, string.Join("\n", walk.Failures.Take(5)));
             seen.UnionWith(walk.EventsSeen);
             clicked.UnionWith(walk.DecisionsClicked);

@@ -80,7 +80,7 @@ internal sealed class StoryWalker
             if (Steps >= maxSteps)
                 return;
             here.Restore();
-            Engine.Random = new SeededRandom(HashCode.Combine(seed, fingerprint, action));
+            Engine.Random = new SeededRandom(StableHash(seed, fingerprint, action));
             var eventBefore = fixture.Events.curEvtId;
             var exitsBefore = fixture.Hall.Entries;
             errors.Clear();
@@ -201,6 +201,15 @@ internal sealed class StoryWalker
     {
         if (entry.Level == LogLevel.Error && entry.Channel == LogChannel.Framework)
             errors.Add(entry);
+    }
+
+    /// <summary>A hash that is the same in every run (string hash codes are not), so a walk repeats exactly.</summary>
+    private static int StableHash(int seed, string fingerprint, string action)
+    {
+        var hash = 2166136261u ^ (uint)seed;
+        foreach (var c in fingerprint + "#" + action)
+            hash = (hash ^ c) * 16777619u;
+        return (int)hash;
     }
 
     private sealed class SeededRandom(int seed) : IRandomSource
