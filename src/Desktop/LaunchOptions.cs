@@ -20,6 +20,9 @@ public sealed class LaunchOptions
     /// <summary>Rows in the widget fixture's scroll list.</summary>
     public int FixtureRows { get; private set; } = 40;
 
+    /// <summary>Benchmark modes: "frames" measures frame work, "start" marks the first frame and exits, "empty-window" is the yardstick.</summary>
+    public string? Bench { get; private set; }
+
     /// <summary>The arguments that were not ours, for the settings.</summary>
     public string[] SettingArguments { get; private set; } = [];
 
@@ -37,6 +40,9 @@ public sealed class LaunchOptions
                     break;
                 case "--frames":
                     options.Frames = long.Parse(Value()!, CultureInfo.InvariantCulture);
+                    break;
+                case "--bench":
+                    options.Bench = Value();
                     break;
                 case "--data":
                     options.DataFolder = Value();

@@ -1,3 +1,4 @@
+using Bench.Desktop;
 using Bench.ServerCommits;
 using BenchmarkDotNet.Running;
 
@@ -5,7 +6,8 @@ namespace Bench;
 
 /// <summary>
 /// BenchmarkDotNet's switcher for the in-process benchmarks; <c>--server-commits</c> instead runs the
-/// measured loop against a real local game server (a latency percentile is not a BenchmarkDotNet figure).
+/// measured loop against a real local game server (a latency percentile is not a BenchmarkDotNet figure),
+/// and <c>--desktop</c> measures the window build in processes of its own.
 /// </summary>
 public static class Program
 {
@@ -13,6 +15,8 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == ServerCommitBench.Switch)
             return ServerCommitBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == DesktopBench.Switch)
+            return DesktopBench.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

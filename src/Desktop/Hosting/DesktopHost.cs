@@ -1,60 +1,122 @@
 using System.Diagnostics;
 using Desktop.Audio;
 using Desktop.Input;
+using Desktop.Rendering;
 using Desktop.Text;
+using Desktop.Window;
 using Platform;
 using Platform.Hosting;
 using Platform.Logging;
+using Platform.Scene;
+using Platform.Services.Audio;
 
 namespace Desktop.Hosting;
 
 /// <summary>
 /// The host of the desktop build: the shared frame order of <see cref="GameHost"/> in a real window,
 /// with a real-time frame clock, text measured with the shipped fonts, mouse and keyboard through the
-/// same hit-testing as the headless host, and the sound device when one is ready. One per process,
-/// on the thread that starts it.
+/// same hit-testing as the headless host, and the sound device when one is ready. One per process;
+/// its frames run on the thread that started it.
 /// </summary>
 public sealed class DesktopHost : GameHost
 {
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly AudioDevice audioDevice;
+    private readonly Task<AudioDevice> audioOpening;
+    private AudioDevice? audioDevice;
+    private RaylibFrontEnd? frontEnd;
     private double lastFrame;
     private long frameStart;
 
-    private DesktopHost(HostOptions options, string dataFolder, RaylibFrontEnd frontEnd, AudioDevice audioDevice)
-        : base(options, dataFolder, audioDevice.Service)
+    // The sound device opens while the engine services are installed; until it is attached the
+    // null service stands in, and nothing plays before then.
+    private DesktopHost(HostOptions options, string dataFolder, Task<AudioDevice> audioOpening)
+        : base(options, dataFolder, new NullAudioService())
+        => this.audioOpening = audioOpening;
+
+    private void AttachAudio()
     {
-        FrontEnd = frontEnd;
-        this.audioDevice = audioDevice;
+        audioDevice = audioOpening.GetAwaiter().GetResult();
+        Engine.Audio = audioDevice.Service;
         if (!audioDevice.IsReady)
             Log.EngineWarning(AudioDevice.SilentMessage);
     }
 
-    public RaylibFrontEnd FrontEnd { get; }
+    public RaylibFrontEnd FrontEnd => frontEnd ?? throw new InvalidOperationException("the window is not open yet");
 
     /// <summary>True when sound plays on a device; false when the null audio service stands in.</summary>
-    public bool HasAudioDevice => audioDevice.IsReady;
+    public bool HasAudioDevice => audioDevice?.IsReady ?? false;
+
+    /// <summary>
+    /// Start-up work that goes on in the background (the local game server) and must be done before
+    /// game code runs in a frame: the first frame's input step waits for it. The first screen can be
+    /// shown before (see <see cref="ShowFirstFrame"/>).
+    /// </summary>
+    public Task? StartGate { get; set; }
 
     /// <summary>Seconds of processor-side work of the last frame: input, tasks, tweens, audio, layout and draw submission.</summary>
     public double LastFrameWorkSeconds { get; private set; }
 
-    /// <summary>Opens the window and the sound device and installs the engine services.</summary>
-    public static DesktopHost Start(HostOptions? options = null, IInputDevice? input = null)
+    /// <summary>
+    /// Opens the window and the sound device, installs the engine services and runs
+    /// <paramref name="begin"/>, the game's start. The window takes longest to open and must open
+    /// on this thread; meanwhile another thread loads the fonts, opens the sound device, installs
+    /// the services, runs <paramref name="begin"/> and rasterises the glyphs of the first screen.
+    /// Nothing runs on this thread until then, so the start-up still runs strictly in order; every
+    /// frame runs on this thread. <paramref name="begin"/> must not use <see cref="FrontEnd"/>.
+    /// </summary>
+    public static DesktopHost Start(HostOptions? options = null, Action<DesktopHost>? begin = null, IInputDevice? input = null)
     {
         options ??= new HostOptions();
         options.ContentFolder ??= RepositoryPaths.FindContent();
+        var content = options.ContentFolder;
         var dataFolder = options.DataFolder ?? DefaultDataFolder();
-        var fonts = FontSet.Load(Path.Combine(options.ContentFolder, "Fonts"));
-        var frontEnd = new RaylibFrontEnd(fonts, input, () => Engine.Resources);
+        var prepared = Task.Run(() => Prepare(options, content, dataFolder, begin));
+
+        GameWindow window;
         try
         {
-            options.TextMeasurer ??= frontEnd.Metrics;
-            var audio = AudioDevice.Open(() => Engine.Resources);
-            return new DesktopHost(options, dataFolder, frontEnd, audio);
+            window = new GameWindow(RaylibFrontEnd.Title);
         }
         catch
         {
-            frontEnd.Dispose();
+            try { prepared.GetAwaiter().GetResult().Host.Dispose(); } catch (Exception) { /* the window's failure is the one to report */ }
+            throw;
+        }
+        try
+        {
+            var (host, renderer) = prepared.GetAwaiter().GetResult();
+            host.frontEnd = new RaylibFrontEnd(window, renderer, input);
+            return host;
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+    }
+
+    private static (DesktopHost Host, SceneRenderer Renderer) Prepare(HostOptions options, string content, string dataFolder, Action<DesktopHost>? begin)
+    {
+        // Fonts, the sound device and the engine services come up side by side.
+        var fonts = Task.Run(() => FontSet.Load(Path.Combine(content, "Fonts")));
+        var audio = Task.Run(() => AudioDevice.Open(() => Engine.Resources));
+        DesktopHost? host = null;
+        try
+        {
+            options.TextMeasurer ??= new FontMetrics(new Lazy<FontSet>(() => fonts.GetAwaiter().GetResult()));
+            host = new DesktopHost(options, dataFolder, audio);
+            host.AttachAudio();
+            var renderer = new SceneRenderer(new TextRenderer(fonts.GetAwaiter().GetResult()), new TextureCache(() => Engine.Resources));
+            begin?.Invoke(host);
+            renderer.PrepareText(host.Canvas, CanvasFit.For(GameWindow.DefaultWidth, GameWindow.DefaultHeight));
+            return (host, renderer);
+        }
+        catch
+        {
+            if (host != null)
+                host.Dispose();
+            else if (audio.ContinueWith(_ => { }).Wait(TimeSpan.FromSeconds(10)) && audio.IsCompletedSuccessfully)
+                audio.Result.Dispose();
             throw;
         }
     }
@@ -81,6 +143,16 @@ public sealed class DesktopHost : GameHost
         }
     }
 
+    /// <summary>
+    /// Draws the screen the start-up built, as soon as the window is open and before any frame runs
+    /// game code (input, tasks, tweens and audio wait for the first frame).
+    /// </summary>
+    public void ShowFirstFrame()
+    {
+        Canvas.ApplyLayout();
+        FrontEnd.Draw(Canvas);
+    }
+
     /// <summary>Runs one frame; game time advances by the real time since the previous frame.</summary>
     public void Step()
     {
@@ -92,6 +164,18 @@ public sealed class DesktopHost : GameHost
 
     protected override void DispatchInput()
     {
+        if (StartGate is { } gate)
+        {
+            StartGate = null;
+            try
+            {
+                gate.Wait();
+            }
+            catch (AggregateException failure)
+            {
+                Log.EngineException(failure.InnerException ?? failure, "start-up");
+            }
+        }
         frameStart = Stopwatch.GetTimestamp();
         FrontEnd.PumpInput(Input);
     }
@@ -106,7 +190,9 @@ public sealed class DesktopHost : GameHost
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
-        audioDevice.Dispose();
-        FrontEnd.Dispose();
+        if (audioDevice == null && audioOpening.ContinueWith(_ => { }).Wait(TimeSpan.FromSeconds(10)) && audioOpening.IsCompletedSuccessfully)
+            audioDevice = audioOpening.Result;
+        audioDevice?.Dispose();
+        frontEnd?.Dispose();
     }
 }

@@ -3,7 +3,6 @@ using Desktop.Rendering;
 using Desktop.Text;
 using Desktop.Window;
 using Platform.Input;
-using Platform.Resources;
 using Platform.Scene;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
@@ -24,12 +23,13 @@ public sealed class RaylibFrontEnd : IDisposable
     private static readonly Color LetterboxColor = new(0, 0, 0, 255);
     private readonly InputPump pump = new();
 
-    public RaylibFrontEnd(FontSet fonts, IInputDevice? device = null, Func<IResourceStore>? resources = null, bool hidden = false)
+    /// <param name="window">The opened window; the front end owns it and the renderer from now on.</param>
+    public RaylibFrontEnd(GameWindow window, SceneRenderer renderer, IInputDevice? device = null)
     {
-        Window = new GameWindow(Title, hidden: hidden);
-        Text = new TextRenderer(fonts);
-        Textures = new TextureCache(resources);
-        Renderer = new SceneRenderer(Text, Textures);
+        Window = window;
+        Renderer = renderer;
+        Text = renderer.Text;
+        Textures = renderer.Textures;
         Device = device ?? new RaylibInputDevice();
     }
 
@@ -71,7 +71,6 @@ public sealed class RaylibFrontEnd : IDisposable
         BeginDrawing();
         ClearBackground(LetterboxColor);
         Renderer.Draw(canvas, Window.Viewport, GetTime());
-        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>Shows the frame, waits for the display and gathers the next frame's input events.</summary>

@@ -46,7 +46,18 @@ public sealed partial class SceneRenderer
             DrawTexturePro(shown, source, destination, Vector2.Zero, 0f, tint);
         }
         else
-            DrawRectangleRec(destination, tint);
+            Text.DrawSolid(destination, tint);
+    }
+
+    private static int CountLines(string text)
+    {
+        int lines = 1;
+        foreach (var c in text)
+        {
+            if (c == '\n')
+                lines++;
+        }
+        return lines;
     }
 
     /// <summary>A text's lines, run by run, each in its own colour and weight.</summary>
@@ -54,19 +65,34 @@ public sealed partial class SceneRenderer
     {
         if (label.Color.A <= 0f || string.IsNullOrEmpty(label.Text))
             return;
+        var clip = scissors.Current;
+        if (!label.Wrap)
+        {
+            // Unwrapped text is as tall as its line count: a row far outside the clip is skipped
+            // without laying its text out (long lists lay out only the rows that come into view).
+            float tall = Math.Max(0f, CountLines(label.Text) * Text.Metrics.LineHeight(label.FontSize)
+                - label.Node.RectTransform.WorldRect.height) * fit.Scale;
+            if (screen.Y - tall >= clip.Bottom || screen.Bottom + tall <= clip.Y)
+                return;
+        }
         var layout = label.GetLayout();
         // Text may run past its rectangle (overflow): widen the test for the clip by what runs over.
         float overflow = Math.Max(0f, layout.Height - label.Node.RectTransform.WorldRect.height) * fit.Scale;
         var extent = new ScreenRect(screen.X - layout.Width * fit.Scale, screen.Y - overflow,
             screen.Width + 2f * layout.Width * fit.Scale, screen.Height + 2f * overflow);
-        if (!extent.Overlaps(scissors.Current))
+        if (!extent.Overlaps(clip))
             return;
         float ascent = Text.Metrics.Ascent(label.FontSize);
         foreach (var line in label.PlaceLines())
         {
             float baseline = line.Top - ascent;
             foreach (var run in line.Line.Runs)
-                Text.DrawRun(run.Text, line.X + run.X, baseline, label.FontSize, run.Bold, run.Color.ToRaylib(), fit);
+            {
+                if (preparing)
+                    Text.PrepareRun(run.Text, label.FontSize, run.Bold, fit);
+                else
+                    Text.DrawRun(run.Text, line.X + run.X, baseline, label.FontSize, run.Bold, run.Color.ToRaylib(), fit);
+            }
         }
     }
 
@@ -102,7 +128,7 @@ public sealed partial class SceneRenderer
             top = area.yMax - (area.height - lineHeight) * label.Alignment.FromTop();
         }
         var caret = fit.ToScreen(new Rect(x, top - lineHeight, CaretWidth, lineHeight));
-        DrawRectangleRec(new Rectangle(MathF.Round(caret.X), caret.Y, Math.Max(1f, MathF.Round(caret.Width)), caret.Height),
+        Text.DrawSolid(new Rectangle(MathF.Round(caret.X), caret.Y, Math.Max(1f, MathF.Round(caret.Width)), caret.Height),
             (label.Color with { A = 1f }).ToRaylib());
     }
 }

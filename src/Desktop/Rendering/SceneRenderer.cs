@@ -2,6 +2,8 @@ using Desktop.Text;
 using Desktop.Window;
 using Platform.Scene;
 using Platform.Widgets;
+using Raylib_cs;
+using Image = Platform.Widgets.Image;
 
 namespace Desktop.Rendering;
 
@@ -16,8 +18,9 @@ public sealed partial class SceneRenderer
     /// <summary>Frames between sweeps of textures that no image names any more.</summary>
     public const int SweepInterval = 60;
 
-    private readonly ScissorStack scissors = new();
+    private readonly ScissorStack scissors;
     private CanvasFit fit;
+    private bool preparing;
     private double time;
     private long frames;
 
@@ -25,6 +28,7 @@ public sealed partial class SceneRenderer
     {
         Text = text;
         Textures = textures;
+        scissors = new ScissorStack(text.Sync);
     }
 
     public TextRenderer Text { get; }
@@ -36,7 +40,8 @@ public sealed partial class SceneRenderer
 
     /// <summary>
     /// Draws the canvas fitted into the window; <paramref name="seconds"/> is real time, for the
-    /// caret's blink. Call between raylib's BeginDrawing and EndDrawing.
+    /// caret's blink. Call between raylib's BeginDrawing and EndDrawing; what it batched is sent to
+    /// the driver before it returns.
     /// </summary>
     public void Draw(Canvas canvas, CanvasFit canvasFit, double seconds)
     {
@@ -47,8 +52,35 @@ public sealed partial class SceneRenderer
         scissors.Push(fit.Area());
         DrawNode(canvas.Root);
         scissors.Pop();
+        Text.Sync();
+        Rlgl.DrawRenderBatchActive();
         if (++frames % SweepInterval == 0)
             SweepTextures(canvas);
+    }
+
+    /// <summary>
+    /// Rasterises the glyphs the canvas's visible texts need at a window fit, without drawing and
+    /// without a graphics context: the start-up does it while the window is still opening, so the
+    /// first frame only uploads them.
+    /// </summary>
+    public void PrepareText(Canvas canvas, CanvasFit canvasFit)
+    {
+        fit = canvasFit;
+        preparing = true;
+        scissors.Applies = false;
+        try
+        {
+            canvas.ApplyLayout();
+            scissors.Push(fit.Area());
+            DrawNode(canvas.Root);
+            scissors.Pop();
+            Text.RasteriseQueued();
+        }
+        finally
+        {
+            preparing = false;
+            scissors.Applies = true;
+        }
     }
 
     private void DrawNode(Node node)
@@ -62,7 +94,7 @@ public sealed partial class SceneRenderer
         {
             switch (component)
             {
-                case Image image when inClip:
+                case Image image when inClip && !preparing:
                     DrawImage(node, image, screen);
                     break;
                 case Label label:
@@ -73,7 +105,7 @@ public sealed partial class SceneRenderer
                     break;
             }
         }
-        if (inClip)
+        if (inClip && !preparing)
             DrawnNodes++;
 
         // An input field keeps long text inside its box, as a viewport does.
@@ -84,7 +116,7 @@ public sealed partial class SceneRenderer
         {
             foreach (var child in node.Children)
                 DrawNode(child);
-            if (field != null)
+            if (field != null && !preparing)
                 DrawCaret(field);
         }
         if (clips)

@@ -11,6 +11,13 @@ namespace Desktop.Rendering;
 public sealed class ScissorStack
 {
     private readonly List<ScreenRect> stack = new();
+    private readonly Action beforeFlush;
+
+    /// <param name="beforeFlush">Runs before each change of the clip sends the batched quads to the driver.</param>
+    public ScissorStack(Action? beforeFlush = null) => this.beforeFlush = beforeFlush ?? (() => { });
+
+    /// <summary>Off while the renderer only prepares text: the stack is kept, raylib is not told.</summary>
+    public bool Applies { get; set; } = true;
 
     public ScreenRect Current => stack.Count == 0 ? default : stack[^1];
 
@@ -23,12 +30,18 @@ public sealed class ScissorStack
     {
         var clipped = stack.Count == 0 ? area : stack[^1].Intersect(area);
         stack.Add(Snap(clipped));
+        if (!Applies)
+            return;
+        beforeFlush();
         Apply();
     }
 
     public void Pop()
     {
         stack.RemoveAt(stack.Count - 1);
+        if (!Applies)
+            return;
+        beforeFlush();
         if (stack.Count == 0)
             EndScissorMode();
         else

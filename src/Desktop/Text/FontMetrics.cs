@@ -10,9 +10,14 @@ namespace Desktop.Text;
 /// </summary>
 public sealed class FontMetrics : ITextMeasurer
 {
-    public FontMetrics(FontSet fonts) => Fonts = fonts;
+    private readonly Lazy<FontSet> fonts;
 
-    public FontSet Fonts { get; }
+    public FontMetrics(FontSet fonts) => this.fonts = new Lazy<FontSet>(fonts);
+
+    /// <summary>Metrics of fonts still loading: the first measurement waits for them.</summary>
+    public FontMetrics(Lazy<FontSet> fonts) => this.fonts = fonts;
+
+    public FontSet Fonts => fonts.Value;
 
     public float Advance(int codepoint, float size, bool bold) => Fonts.Chain(bold).AdvanceEm(codepoint) * size;
 

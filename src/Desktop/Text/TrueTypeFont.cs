@@ -6,12 +6,14 @@ namespace Desktop.Text;
 /// The few tables of a TrueType file that text layout needs: which codepoints the font covers
 /// (cmap), how far each glyph advances (hmtx) and the vertical metrics (head, hhea). Reading them
 /// ourselves gives exact, fractional metrics without a graphics context, so measuring text does
-/// not depend on the window size or on glyphs having been rasterised.
+/// not depend on the window size or on glyphs having been rasterised. The character map is looked
+/// up in place (a binary search over its ranges), since a CJK font maps tens of thousands of
+/// codepoints and a text uses a few hundred.
 /// </summary>
 public sealed class TrueTypeFont
 {
-    private readonly Dictionary<int, int> glyphOfCodepoint = new();
     private readonly ushort[] advances;
+    private CodepointRange[] ranges = [];
 
     private TrueTypeFont(byte[] data, string name)
     {
@@ -48,18 +50,35 @@ public sealed class TrueTypeFont
 
     public int LineGap { get; }
 
-    public int CoveredCodepointCount => glyphOfCodepoint.Count;
-
     public static TrueTypeFont Load(string path) => new(File.ReadAllBytes(path), Path.GetFileName(path));
 
     public static TrueTypeFont FromBytes(byte[] data, string name) => new(data, name);
 
-    public bool Covers(int codepoint) => glyphOfCodepoint.ContainsKey(codepoint);
+    public bool Covers(int codepoint) => GlyphIndex(codepoint) != 0;
+
+    /// <summary>The glyph the character map gives a codepoint; 0 (the missing glyph) when it gives none.</summary>
+    public int GlyphIndex(int codepoint)
+    {
+        int low = 0, high = ranges.Length - 1;
+        while (low <= high)
+        {
+            int middle = (low + high) >>> 1;
+            var range = ranges[middle];
+            if (codepoint > range.End)
+                low = middle + 1;
+            else if (codepoint < range.Start)
+                high = middle - 1;
+            else
+                return range.GlyphOf(Data, codepoint);
+        }
+        return 0;
+    }
 
     /// <summary>The advance of the codepoint's glyph in ems (0 when the font lacks it).</summary>
     public float AdvanceEm(int codepoint)
     {
-        if (!glyphOfCodepoint.TryGetValue(codepoint, out var glyph))
+        int glyph = GlyphIndex(codepoint);
+        if (glyph == 0)
             return 0f;
         // Glyphs past the last full metric share its advance (monospaced tails).
         var advance = advances[Math.Min(glyph, advances.Length - 1)];
@@ -132,6 +151,7 @@ public sealed class TrueTypeFont
         int starts = ends + segments * 2 + 2;
         int deltas = starts + segments * 2;
         int rangeOffsets = deltas + segments * 2;
+        var list = new List<CodepointRange>(segments);
         for (int s = 0; s < segments; s++)
         {
             int end = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(ends + s * 2));
@@ -139,40 +159,49 @@ public sealed class TrueTypeFont
             int delta = BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(deltas + s * 2));
             int rangeOffsetAt = rangeOffsets + s * 2;
             int rangeOffset = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(rangeOffsetAt));
-            for (int c = start; c <= end && c != 0xFFFF; c++)
-            {
-                int glyph;
-                if (rangeOffset == 0)
-                    glyph = (c + delta) & 0xFFFF;
-                else
-                {
-                    int at = rangeOffsetAt + rangeOffset + (c - start) * 2;
-                    if (at + 2 > data.Length)
-                        continue;
-                    glyph = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(at));
-                    if (glyph != 0)
-                        glyph = (glyph + delta) & 0xFFFF;
-                }
-                if (glyph != 0)
-                    glyphOfCodepoint[c] = glyph;
-            }
+            if (start > end || start == 0xFFFF)
+                continue;
+            // With a range offset the glyphs are listed in an array found relative to the offset's own place.
+            list.Add(new CodepointRange(start, Math.Min(end, 0xFFFE), delta, rangeOffset == 0 ? -1 : rangeOffsetAt + rangeOffset, Format12: false));
         }
+        ranges = list.ToArray();
     }
 
     private void ReadFormat12(byte[] data, int table)
     {
         int groups = (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(table + 12));
+        var list = new List<CodepointRange>(groups);
         for (int g = 0; g < groups; g++)
         {
             int group = table + 16 + g * 12;
+            if (group + 12 > data.Length)
+                break;
             int start = (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(group));
-            int end = (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(group + 4));
+            int end = (int)Math.Min(BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(group + 4)), 0x10FFFFu);
             int glyph = (int)BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(group + 8));
-            for (int c = start; c <= end && c <= 0x10FFFF; c++, glyph++)
-            {
-                if (glyph != 0)
-                    glyphOfCodepoint[c] = glyph;
-            }
+            if (start <= end)
+                list.Add(new CodepointRange(start, end, glyph, -1, Format12: true));
+        }
+        ranges = list.ToArray();
+    }
+
+    /// <summary>
+    /// One range of the character map. Format 12: consecutive glyphs from <see cref="Delta"/>.
+    /// Format 4: the codepoint plus <see cref="Delta"/> (mod 65536), or, with an array, the glyph listed there.
+    /// </summary>
+    private readonly record struct CodepointRange(int Start, int End, int Delta, int ArrayAt, bool Format12)
+    {
+        public int GlyphOf(byte[] data, int codepoint)
+        {
+            if (Format12)
+                return Delta + (codepoint - Start);
+            if (ArrayAt < 0)
+                return (codepoint + Delta) & 0xFFFF;
+            int at = ArrayAt + (codepoint - Start) * 2;
+            if (at + 2 > data.Length)
+                return 0;
+            int glyph = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(at));
+            return glyph == 0 ? 0 : (glyph + Delta) & 0xFFFF;
         }
     }
 }

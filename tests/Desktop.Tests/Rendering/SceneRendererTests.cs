@@ -119,24 +119,24 @@ public sealed class SceneRendererTests : IDisposable
     [Fact]
     public void New_text_adds_only_its_unseen_glyphs_to_the_atlas()
     {
-        var (before, after, again, sameTexture) = window.Run(() =>
+        var (before, after, again, written) = window.Run(() =>
         {
             window.ClearCanvas();
             var label = Add(Place(window.Canvas.Bottom, "Name", 100, 500, 1200, 80), new Label { Text = "玩家", FontSize = 31 });
             window.RunFrames(2);
             var atlas = window.FrontEnd.Text.Atlas((int)MathF.Round(31 * window.FrontEnd.Window.Viewport.Scale), false);
             int first = atlas.GlyphCount;
-            uint texture = atlas.Texture.Id;
+            int rasterised = window.FrontEnd.Text.Page.GlyphsWritten;
             label.Text = "玩家：龘靐齉"; // a name the server sent, with rare characters
             window.RunFrames(2);
             int second = atlas.GlyphCount;
             window.RunFrames(5);
-            return (first, second, atlas.GlyphCount, texture == atlas.Texture.Id);
+            return (first, second, atlas.GlyphCount, window.FrontEnd.Text.Page.GlyphsWritten - rasterised);
         });
         Assert.Equal(2, before);
         Assert.Equal(6, after);
         Assert.Equal(after, again); // nothing is rebuilt while the text stays
-        Assert.True(sameTexture);
+        Assert.Equal(4, written); // only the new glyphs were rasterised
     }
 
     private static Node Place(Node parent, string name, float x, float y, float width, float height)

@@ -24,6 +24,7 @@ public class TextRendererTests(WindowFixture fixture)
                 fixture.FrontEnd.Text.DrawRun("English text", 100f, 900f, 40f, false, Color.White, viewport);
                 fixture.FrontEnd.Text.DrawRun("中文文字", 100f, 700f, 40f, false, Color.White, viewport);
                 fixture.FrontEnd.Text.DrawRun("粗体 Bold", 100f, 500f, 40f, true, Color.White, viewport);
+                fixture.FrontEnd.Text.Sync();
                 EndDrawing();
             }
             return (Screenshot.Capture(TestPaths.Screenshot("text-runs")), fixture.FrontEnd.Window.Viewport);

@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Bench.Desktop;
+
+/// <summary>
+/// The desktop build's figures, measured on the built executable (src/Desktop, Release) in a real
+/// window, so it needs a display (<c>xvfb-run -a dotnet run --project tools/bench -c Release -- --desktop</c>):
+/// cold start to the first drawn frame of the game against an empty Raylib-cs window, started
+/// alternately in the same run; then the frame work on the widget fixture with 500 list rows and
+/// the peak resident memory.
+/// </summary>
+public static class DesktopBench
+{
+    public const string Switch = "--desktop";
+
+    private const string Marker = "first-frame-drawn";
+
+    public static int Run(string[] args)
+    {
+        int rounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 9;
+        var desktop = FindDesktop();
+        if (desktop == null)
+        {
+            Console.Error.WriteLine("build the desktop first: dotnet build src/Desktop -c Release");
+            return 1;
+        }
+        var data = Path.Combine(Path.GetTempPath(), "desktop-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var empty = new List<double>();
+            var game = new List<double>();
+            TimeToFirstFrame(desktop, data, "empty-window"); // warm the file cache for both
+            TimeToFirstFrame(desktop, data, "start");
+            for (int i = 0; i < rounds; i++)
+            {
+                empty.Add(TimeToFirstFrame(desktop, data, "empty-window"));
+                game.Add(TimeToFirstFrame(desktop, data, "start"));
+            }
+            double emptyMedian = Median(empty), gameMedian = Median(game);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"cold-start-ms empty-window median={emptyMedian:0} game median={gameMedian:0} ratio={gameMedian / emptyMedian:0.00} (rounds={rounds})"));
+            Console.WriteLine(RunToEnd(desktop, data, "frames", "--frames", "600"));
+            return 0;
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
+    private static double TimeToFirstFrame(string desktop, string data, string mode)
+    {
+        var clock = Stopwatch.StartNew();
+        using var process = Start(desktop, data, mode);
+        string? line;
+        while ((line = process.StandardOutput.ReadLine()) != null && line != Marker)
+        {
+        }
+        double elapsed = clock.Elapsed.TotalMilliseconds;
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (line != Marker)
+            throw new InvalidOperationException($"{mode}: the first frame was never reported (exit {process.ExitCode})");
+        return elapsed;
+    }
+
+    private static string RunToEnd(string desktop, string data, string mode, params string[] extra)
+    {
+        using var process = Start(desktop, data, mode, extra);
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output.Split('\n').LastOrDefault(l => l.StartsWith("frame-work-ms", StringComparison.Ordinal)) ?? output;
+    }
+
+    private static Process Start(string desktop, string data, string mode, params string[] extra)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in new[] { desktop, "--bench", mode, "--data", data, "--fixture-rows", "500", "--Log:Console=false" }.Concat(extra))
+            start.ArgumentList.Add(arg);
+        var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static string? FindDesktop()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            var candidate = Path.Combine(folder.FullName, "src", "Desktop", "bin", "Release", "net10.0", "Desktop.dll");
+            if (File.Exists(Path.Combine(folder.FullName, "Game.slnx")))
+                return File.Exists(candidate) ? candidate : null;
+        }
+        return null;
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToArray();
+        return sorted[sorted.Length / 2];
+    }
+}
