@@ -1,0 +1,73 @@
+using System.Numerics;
+using Game.story;
+using Game.ui.common;
+using Platform.Logging;
+using Platform.Scene;
+using Platform.Windows;
+
+namespace Game.ui.story;
+
+/// <summary>The story window's right part: one button per decision on offer; a click is one story step.</summary>
+public sealed class DecisionWindow : Window<DecisionWindowState>
+{
+    [ChildPath("ScrollView")]
+    internal RectTransform? scrollRect;
+
+    public DecisionWindow(RectTransform child)
+        : base(child)
+    {
+    }
+
+    public override void Open(WindowMessage? msg)
+    {
+        base.Open(msg);
+        initSizeAndPosition();
+        initData();
+    }
+
+    private void initSizeAndPosition()
+    {
+        var self = Root!.RectTransform;
+        var story = Layout.SizeOf(self.Node.Parent!.RectTransform);
+        var own = Layout.Size(self, story.X / 4, 4 * story.Y / 5);
+        Layout.Place(self, Layout.RightMiddle, new Vector2(-own.X / 2, 0f));
+        Layout.Size(scrollRect, own.X, own.Y);
+        Layout.Place(scrollRect, Layout.Centre, Vector2.Zero);
+    }
+
+    private void initData()
+    {
+        State.CotentList.Clear();
+        Commit();
+        var events = EventManager.Instance;
+        var names = events.willShowDesciName;
+        var ids = events.willShowDesciId;
+        for (var i = 0; i < (names?.Count ?? 0); i++)
+        {
+            // Each button keeps its own id: the loop variable would hand every button the last one.
+            var decisionId = ids![i];
+            var button = new ButtonTextItem
+            {
+                singleText = names![i],
+                fontSize = 20,
+                fontColorR = 255f,
+                fontColorG = 255f,
+                fontColorB = 255f,
+                fontColorA = 255f,
+                buttonAction = () => decisionOnClick(decisionId),
+                ComponentType = typeof(Component_ButtonTextItem),
+            };
+            State.CotentList.Add(button);
+            State.CotentList.MarkChanged(button);
+            Commit();
+        }
+        Commit();
+    }
+
+    private static void decisionOnClick(string decisionId)
+    {
+        AudioManager.Instance.playAudio("DECISION1");
+        Log.Framework("decison additem");
+        EventManager.Instance.toNextEvent(decisionId);
+    }
+}

@@ -1,0 +1,37 @@
+using Game.ui.common;
+using Platform.Logging;
+using Platform.Windows;
+
+namespace Game.ui.story;
+
+/// <summary>
+/// Screen 2, where a story is played: its entry loads the story window, the start window and the
+/// value window and shows the start window; its exit unloads them again and stops the playlist.
+/// </summary>
+[Screen(ScreenViewEnum.Story)]
+public sealed class ScreenView_Story : IScreenView
+{
+    public int Name { get; set; }
+
+    public bool IsLoad { get; private set; }
+
+    public void BeginInit()
+    {
+        IsLoad = true;
+        var windows = WindowManager.Instance;
+        windows.LoadWindow(WindowEnum.StoryWindow);
+        windows.LoadWindow(WindowEnum.StoryStartWindow);
+        windows.LoadWindow(WindowEnum.ValueWindow);
+        windows.ShowWindow(WindowEnum.StoryStartWindow, null, WindowLayer.Bottom);
+        Log.Framework("进入ScreenViewEnum.Story");
+    }
+
+    public void BeginExit()
+    {
+        var windows = WindowManager.Instance;
+        windows.UnloadWindow(WindowEnum.ValueWindow);
+        windows.UnloadWindow(WindowEnum.StoryStartWindow);
+        windows.UnloadWindow(WindowEnum.StoryWindow);
+        AudioManager.Instance.stopStory();
+    }
+}

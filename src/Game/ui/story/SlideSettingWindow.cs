@@ -1,0 +1,129 @@
+using System.Numerics;
+using Game.ui.common;
+using Platform;
+using Platform.Scene;
+using Platform.Tweens;
+using Platform.Widgets;
+using Platform.Windows;
+
+namespace Game.ui.story;
+
+/// <summary>
+/// The story window's side menu: it rests just off the left edge with only its tab showing and slides
+/// out by its own width. Its buttons return to the hall and show the props, skills and value windows.
+/// </summary>
+public sealed class SlideSettingWindow : Window
+{
+    /// <summary>Seconds a slide takes.</summary>
+    public const float SlideSeconds = 0.1f;
+
+    [ChildPath("")]
+    internal RectTransform? selfRect;
+
+    [ChildPath("bg")]
+    internal RectTransform? bg;
+
+    [ChildPath("slideButton")]
+    internal RectTransform? slideButton;
+
+    [ChildPath("buttonPanel")]
+    internal RectTransform? buttonPanel;
+
+    [ChildPath("buttonPanel")]
+    internal VerticalLayoutGroup? buttonPanelVerticleGroup;
+
+    /// <summary>The menu is out.</summary>
+    internal bool isPulled;
+
+    /// <summary>The running slide, if any; a refresh stops it so the menu stays where the refresh puts it.</summary>
+    private Tween? slide;
+
+    public SlideSettingWindow(RectTransform child)
+        : base(child)
+    {
+    }
+
+    public override void Open(WindowMessage? msg)
+    {
+        base.Open(msg);
+        initSizeAndPosition();
+    }
+
+    private void initSizeAndPosition()
+    {
+        slide?.Kill();
+        slide = null;
+        var self = selfRect ?? Root!.RectTransform;
+        var story = Layout.SizeOf(self.Node.Parent!.RectTransform);
+        var own = Layout.Size(self, story.X / 8, story.Y);
+        // Entirely left of the story window's left edge.
+        Layout.Place(self, Layout.Centre, new Vector2(-story.X / 2 - own.X / 2, -10f));
+
+        float w = own.X, h = own.Y;
+        Layout.Size(bg, w, h);
+        Layout.Place(bg, Layout.Centre, Vector2.Zero);
+        Layout.Size(buttonPanel, 2 * w / 3, 2 * h / 3);
+        if (buttonPanel != null)
+            buttonPanel.pivot = Layout.Centre;
+        Layout.Place(buttonPanel, Layout.Centre, Vector2.Zero);
+        if (buttonPanelVerticleGroup != null)
+            buttonPanelVerticleGroup.Spacing = h / 20;
+        var tab = Layout.Size(slideButton, w / 4, h / 4);
+        if (slideButton != null)
+            slideButton.pivot = Layout.Centre;
+        // The tab sticks out of the menu's right edge into the story window.
+        Layout.Place(slideButton, Layout.RightMiddle, new Vector2(tab.X / 2, 0f));
+        isPulled = false;
+    }
+
+    [OnClick("slideButton")]
+    private void slideButtonOnclick()
+    {
+        var self = selfRect ?? Root!.RectTransform;
+        var width = Layout.Width(self);
+        var x = self.anchoredPosition.X;
+        if (isPulled)
+        {
+            AudioManager.Instance.playAudio("SLIDE2");
+            SlideTo(self, x - width);
+            isPulled = false;
+        }
+        else
+        {
+            AudioManager.Instance.playAudio("SLIDE1");
+            SlideTo(self, x + width);
+            isPulled = true;
+        }
+    }
+
+    [OnClick("buttonPanel/returnButton")]
+    private void returnButtonOnclick()
+    {
+        AudioManager.Instance.playAudio("MAINB2");
+        var question = Game.data.JsonRelatedManager.Instance.getAStringByBasicConfig("000068");
+        WindowManager.Instance.SendMessage(WindowEnum.GeneralDialogWindow,
+            new GeneralWindowMessage(question, 1, () => ScreenManager.Instance.Navigate(ScreenViewEnum.Hall)));
+    }
+
+    [OnClick("buttonPanel/propsButton")]
+    private void propsButtonOnclick() => ShowOver(WindowEnum.HallObjectWindow);
+
+    [OnClick("buttonPanel/skillButton")]
+    private void skillButtonOnclick() => ShowOver(WindowEnum.HallSkillWindow);
+
+    [OnClick("buttonPanel/valueButton")]
+    private void valueButtonOnclick() => ShowOver(WindowEnum.ValueWindow);
+
+    private static void ShowOver(WindowEnum window)
+    {
+        AudioManager.Instance.playAudio("MAINB2");
+        WindowManager.Instance.ShowWindow(window, null, WindowLayer.Center);
+    }
+
+    /// <summary>Slides the menu's anchored x from where it is now; a new slide takes over from an unfinished one.</summary>
+    private void SlideTo(RectTransform self, float x)
+    {
+        slide = Engine.Tweens.Start(self, "anchoredPosition", () => self.anchoredPosition, p => self.anchoredPosition = p,
+            new Vector2(x, 0f), SlideSeconds, moveY: false).SetEase(Ease.Flash);
+    }
+}

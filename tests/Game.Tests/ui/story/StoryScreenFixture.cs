@@ -1,0 +1,122 @@
+using Game.data;
+using Game.net;
+using Game.story;
+using Game.Tests.ui.common;
+using Game.ui.common;
+using Platform;
+using Platform.Hosting;
+using Platform.Services.Http;
+using Platform.Windows;
+
+namespace Game.Tests.ui.story;
+
+/// <summary>
+/// The whole game on the headless host with a player in the hall: records as the sign-in fetch
+/// leaves them, the dialog loaded (the login screen does that), the chosen story switched to. Until
+/// the hall has a screen of its own, a bare stand-in takes the navigation back to screen 1.
+/// </summary>
+internal sealed class StoryScreenFixture : IDisposable
+{
+    public StoryScreenFixture(string story = "SpringHospital")
+    {
+        var types = typeof(StageUtils).Assembly.GetTypes().AsEnumerable();
+        if (!types.Any(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().Any(s => s.Id == (int)ScreenViewEnum.Hall)))
+            types = types.Append(typeof(HallStandIn));
+        Host = GameTestHost.StartWith(types);
+        RecordSync.ResetForTests();
+        UiCalls.ResetForTests();
+        Engine.Http = Http;
+        Values = ValueManager.Instance;
+        Game = Record(ValueDataEnum.GameInfo);
+        Story = Record(ValueDataEnum.StoryInfo);
+        Adv = Record(ValueDataEnum.AdvInfo);
+        User = Record(ValueDataEnum.UserInfo);
+
+        Record(ValueDataEnum.GameSetting).setValue("curLan", "Ch");
+        foreach (var stat in new[] { "strHp", "sanHp", "strAtk", "strDen", "sanAtk", "sanDen", "relFrgValue" })
+            Game.setValue(stat, "10");
+        Game.setValue("faction", "2");
+        Game.setValue("storyScore", new List<string> { "0", "0" });
+        Game.setValue("props", new List<string>());
+        Game.setValue("skills", new List<string>());
+        User.setValue("signState", "InHall");
+        Adv.setValue("purify", "100");
+
+        Windows.LoadWindow(WindowEnum.GeneralDialogWindow);
+        EventManager.Instance.initAndChangeStory(story);
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>The game server's stand-in: it records every request and answers none.</summary>
+    public FakeHttpService Http { get; } = new();
+
+    public ValueManager Values { get; }
+
+    public IValueData Game { get; }
+
+    public IValueData Story { get; }
+
+    public IValueData Adv { get; }
+
+    public IValueData User { get; }
+
+    public WindowManager Windows => WindowManager.Instance;
+
+    public ScreenManager Screens => ScreenManager.Instance;
+
+    /// <summary>As after a sign-in whose fetches answered: every record may now be committed.</summary>
+    public void SignedIn()
+    {
+        User.setValue("userId", "u1");
+        User.setValue("sessionid", "s1");
+        RecordSync.BeginSignIn();
+        foreach (var record in Enum.GetValues<ValueDataEnum>())
+            RecordSync.MarkSynced(record);
+    }
+
+    /// <summary>The plain bodies of the requests sent to a game-server path ("hall/advInfoCommit").</summary>
+    public List<string> Sent(string path)
+        => Http.Requests.Where(r => r.Url.EndsWith("/" + path, StringComparison.Ordinal)).Select(r => AESUtils.Decrypt(r.BodyText)).ToList();
+
+    /// <summary>Enters the story screen as the city menu's story entry does, and lets a frame pass.</summary>
+    public void EnterStoryScreen()
+    {
+        Screens.Navigate(ScreenViewEnum.Story);
+        Host.RunFrames(1);
+    }
+
+    public T Window<T>(WindowEnum id) where T : WindowBase
+        => Windows.GetWindow(id) as T ?? throw new InvalidOperationException($"Window {id} is not loaded");
+
+    /// <summary>Clicks a child of the window on the bottom layer ("StoryStartWindow/sureButton").</summary>
+    public bool Click(string path) => Host.Click(path);
+
+    /// <summary>Whether the key's sound started and is still playing.</summary>
+    public bool IsPlaying(string key) => Host.Audio.Sources.Any(s => s.Name == key && s.IsPlaying);
+
+    public string t(string id) => JsonRelatedManager.Instance.getAStringByBasicConfig(id);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        RecordSync.ResetForTests();
+    }
+
+    private IValueData Record(ValueDataEnum id) => ValueManager.Instance.getValueDataField(id)!;
+
+    /// <summary>Screen 1 while the hall has none of its own: entering and leaving it does nothing.</summary>
+    [Screen(1)]
+    private sealed class HallStandIn : IScreenView
+    {
+        public int Name { get; set; }
+
+        public bool IsLoad { get; private set; }
+
+        public void BeginInit() => IsLoad = true;
+
+        public void BeginExit()
+        {
+        }
+    }
+}
