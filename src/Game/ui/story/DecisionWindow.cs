@@ -3,6 +3,7 @@ using Game.story;
 using Game.ui.common;
 using Platform.Logging;
 using Platform.Scene;
+using Platform.Widgets;
 using Platform.Windows;
 
 namespace Game.ui.story;
@@ -12,6 +13,9 @@ public sealed class DecisionWindow : Window<DecisionWindowState>
 {
     [ChildPath("ScrollView")]
     internal RectTransform? scrollRect;
+
+    [ChildPath("ScrollView")]
+    internal ScrollView? scrollView;
 
     public DecisionWindow(RectTransform child)
         : base(child)
@@ -62,6 +66,8 @@ public sealed class DecisionWindow : Window<DecisionWindowState>
             Commit();
         }
         Commit();
+        // A new set of decisions is read from its first one, wherever the last set was scrolled to.
+        Layout.ScrollTo(scrollView, 1f);
     }
 
     private static void decisionOnClick(string decisionId)

@@ -68,7 +68,6 @@ public sealed class DynamicWindow : Window<DynamicWindowState>
             Commit();
         }
         // The log grows downwards: the line just added is the one the player needs to see.
-        if (scrollView != null)
-            scrollView.VerticalNormalizedPosition = 0f;
+        Layout.ScrollTo(scrollView, 0f);
     }
 }

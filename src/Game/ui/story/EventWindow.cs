@@ -17,6 +17,9 @@ public sealed class EventWindow : Window<EventWindowState>
     [ChildPath("ScrollView")]
     internal RectTransform? evtDescSW;
 
+    [ChildPath("ScrollView")]
+    internal ScrollView? evtDescScroll;
+
     public EventWindow(RectTransform child)
         : base(child)
     {
@@ -63,5 +66,7 @@ public sealed class EventWindow : Window<EventWindowState>
         State.DescTextList.Add(line);
         State.DescTextList.MarkChanged(line);
         Commit();
+        // A new event's text is read from its beginning.
+        Layout.ScrollTo(evtDescScroll, 1f);
     }
 }

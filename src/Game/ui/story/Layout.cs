@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.ui.common;
 using Platform.Scene;
+using Platform.Widgets;
 
 namespace Game.ui.story;
 
@@ -47,6 +48,15 @@ internal static class Layout
         rect.anchorMin = anchor;
         rect.anchorMax = anchor;
         rect.anchoredPosition3D = position;
+    }
+
+    /// <summary>Brings a refilled list into range (a shorter list must not stay scrolled away), then to a place: 1 top, 0 bottom.</summary>
+    public static void ScrollTo(ScrollView? view, float place)
+    {
+        if (view == null)
+            return;
+        view.ClampContent();
+        view.VerticalNormalizedPosition = place;
     }
 
     /// <summary>The size of a point-anchored rectangle.</summary>

@@ -17,12 +17,12 @@ namespace Game.Tests.ui.story;
 /// </summary>
 internal sealed class StoryScreenFixture : IDisposable
 {
-    public StoryScreenFixture(string story = "SpringHospital")
+    public StoryScreenFixture(string story = "SpringHospital", HostOptions? options = null)
     {
         var types = typeof(StageUtils).Assembly.GetTypes().AsEnumerable();
         if (!types.Any(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().Any(s => s.Id == (int)ScreenViewEnum.Hall)))
             types = types.Append(typeof(HallStandIn));
-        Host = GameTestHost.StartWith(types);
+        Host = GameTestHost.StartWith(types, options);
         RecordSync.ResetForTests();
         UiCalls.ResetForTests();
         Engine.Http = Http;
@@ -35,7 +35,11 @@ internal sealed class StoryScreenFixture : IDisposable
         Record(ValueDataEnum.GameSetting).setValue("curLan", "Ch");
         foreach (var stat in new[] { "strHp", "sanHp", "strAtk", "strDen", "sanAtk", "sanDen", "relFrgValue" })
             Game.setValue(stat, "10");
+        Game.setValue("role", "0");
+        Game.setValue("rainbow", "0");
         Game.setValue("faction", "2");
+        Game.setValue("totalCleMonsNum", "0");
+        Game.setValue("scoreItemId", new List<string>());
         Game.setValue("storyScore", new List<string> { "0", "0" });
         Game.setValue("props", new List<string>());
         Game.setValue("skills", new List<string>());
