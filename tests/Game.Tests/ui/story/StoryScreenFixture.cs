@@ -6,6 +6,7 @@ using Game.ui.common;
 using Platform;
 using Platform.Hosting;
 using Platform.Services.Http;
+using Platform.Settings;
 using Platform.Windows;
 
 namespace Game.Tests.ui.story;
@@ -17,7 +18,7 @@ namespace Game.Tests.ui.story;
 /// </summary>
 internal sealed class StoryScreenFixture : IDisposable
 {
-    public StoryScreenFixture(string story = "SpringHospital", HostOptions? options = null)
+    public StoryScreenFixture(string story = "SpringHospital", HostOptions? options = null, bool seedRecords = true)
     {
         var types = typeof(StageUtils).Assembly.GetTypes().AsEnumerable();
         if (!types.Any(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().Any(s => s.Id == (int)ScreenViewEnum.Hall)))
@@ -25,26 +26,29 @@ internal sealed class StoryScreenFixture : IDisposable
         Host = GameTestHost.StartWith(types, options);
         RecordSync.ResetForTests();
         UiCalls.ResetForTests();
-        Engine.Http = Http;
+        Engine.Http = options?.Settings.ContainsKey(SettingKeys.GameApiBase) == true ? new HttpClientService(TimeSpan.FromSeconds(10)) : Http;
         Values = ValueManager.Instance;
         Game = Record(ValueDataEnum.GameInfo);
         Story = Record(ValueDataEnum.StoryInfo);
         Adv = Record(ValueDataEnum.AdvInfo);
         User = Record(ValueDataEnum.UserInfo);
 
-        Record(ValueDataEnum.GameSetting).setValue("curLan", "Ch");
-        foreach (var stat in new[] { "strHp", "sanHp", "strAtk", "strDen", "sanAtk", "sanDen", "relFrgValue" })
-            Game.setValue(stat, "10");
-        Game.setValue("role", "0");
-        Game.setValue("rainbow", "0");
-        Game.setValue("faction", "2");
-        Game.setValue("totalCleMonsNum", "0");
-        Game.setValue("scoreItemId", new List<string>());
-        Game.setValue("storyScore", new List<string> { "0", "0" });
-        Game.setValue("props", new List<string>());
-        Game.setValue("skills", new List<string>());
-        User.setValue("signState", "InHall");
-        Adv.setValue("purify", "100");
+        if (seedRecords)
+        {
+            Record(ValueDataEnum.GameSetting).setValue("curLan", "Ch");
+            foreach (var stat in new[] { "strHp", "sanHp", "strAtk", "strDen", "sanAtk", "sanDen", "relFrgValue" })
+                Game.setValue(stat, "10");
+            Game.setValue("role", "0");
+            Game.setValue("rainbow", "0");
+            Game.setValue("faction", "2");
+            Game.setValue("totalCleMonsNum", "0");
+            Game.setValue("scoreItemId", new List<string>());
+            Game.setValue("storyScore", new List<string> { "0", "0" });
+            Game.setValue("props", new List<string>());
+            Game.setValue("skills", new List<string>());
+            User.setValue("signState", "InHall");
+            Adv.setValue("purify", "100");
+        }
 
         Windows.LoadWindow(WindowEnum.GeneralDialogWindow);
         EventManager.Instance.initAndChangeStory(story);
@@ -52,7 +56,7 @@ internal sealed class StoryScreenFixture : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// <summary>The game server's stand-in: it records every request and answers none.</summary>
+    /// <summary>The game server's stand-in: it records every request and answers none (unless a real server is set).</summary>
     public FakeHttpService Http { get; } = new();
 
     public ValueManager Values { get; }
@@ -88,6 +92,66 @@ internal sealed class StoryScreenFixture : IDisposable
     {
         Screens.Navigate(ScreenViewEnum.Story);
         Host.RunFrames(1);
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds, giving a real server time to answer between them.</summary>
+    public void FramesUntil(Func<bool> done, int seconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException("the awaited answer did not come");
+            Host.RunFrames(1);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Confirms the four phases of the start window with what the player owns; the story window opens.</summary>
+    public void ConfirmStart()
+    {
+        for (var i = 0; i < 4; i++)
+            Assert.True(Click("Bottom/StoryStartWindow/sureButton"));
+    }
+
+    /// <summary>
+    /// Clicks decisions until the story leaves for the hall, reading away any tip on the way; answers
+    /// the number of clicks. Half the time it takes the first decision (fighting on, going ahead),
+    /// otherwise one taken least often from the current event, so the walk both wins battles and
+    /// explores; the seed fixes the walk.
+    /// </summary>
+    public int PlayUntilTheStoryEnds(int seed, int maxClicks = 2000)
+    {
+        const string decisions = "Bottom/StoryWindow/decisionList/ScrollView";
+        var choices = new System.Random(seed);
+        var taken = new Dictionary<string, int>(StringComparer.Ordinal);
+        var clicks = 0;
+        while (Screens.Current == (int)ScreenViewEnum.Story)
+        {
+            Assert.True(++clicks <= maxClicks, $"the story did not end within {maxClicks} clicks");
+            if (Windows.IsOpen(WindowEnum.GeneralDialogWindow))
+            {
+                var button = Host.Find("Center/GeneralWindow/gotitButton")!.Active ? "gotitButton" : "sureButton";
+                Assert.True(Click("Center/GeneralWindow/" + button));
+                continue;
+            }
+            var events = EventManager.Instance;
+            var buttons = Host.Find(decisions + "/Viewport/Content")!.Children.Where(n => !n.IsDestroyed).ToList();
+            Assert.Equal(events.willShowDesciId!.Count, buttons.Count);
+            Assert.NotEmpty(buttons);
+
+            var ways = events.willShowDesciId.Select(id => events.curEvtId + "/" + id).ToList();
+            var fewest = ways.Min(w => taken.GetValueOrDefault(w));
+            var rare = Enumerable.Range(0, ways.Count).Where(i => taken.GetValueOrDefault(ways[i]) == fewest).ToList();
+            var pick = choices.NextDouble() < 0.5 ? 0 : rare[choices.Next(rare.Count)];
+            taken[ways[pick]] = taken.GetValueOrDefault(ways[pick]) + 1;
+
+            // A long list scrolls: the wheel brings the chosen button into view, as a player would.
+            for (var turn = 0; turn < 40 && Host.Input.ClickablePoint(buttons[pick]) == null; turn++)
+                Host.Wheel(decisions, -1f);
+            Assert.True(Host.Click(buttons[pick]));
+        }
+        return clicks;
     }
 
     public T Window<T>(WindowEnum id) where T : WindowBase
