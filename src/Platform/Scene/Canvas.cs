@@ -95,8 +95,7 @@ public sealed class Canvas
         {
             var batch = pendingDestroys.ToArray();
             pendingDestroys.Clear();
-            foreach (var node in batch)
-                node.FinishDestroy();
+            Node.FinishDestroy(batch);
         }
     }
 

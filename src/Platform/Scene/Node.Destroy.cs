@@ -34,6 +34,26 @@ public sealed partial class Node
         NotifyDestroyed(this);
     }
 
+    /// <summary>
+    /// <see cref="FinishDestroy()"/> for many nodes at once: each parent drops its destroyed children
+    /// in one pass (a list's rebuild destroys its rows by the thousand), then every node is told.
+    /// </summary>
+    internal static void FinishDestroy(IReadOnlyList<Node> nodes)
+    {
+        var leaving = new HashSet<Node>(nodes, ReferenceEqualityComparer.Instance);
+        var parents = new HashSet<Node>(ReferenceEqualityComparer.Instance);
+        foreach (var node in nodes)
+            if (node.Parent != null)
+                parents.Add(node.Parent);
+        foreach (var parent in parents)
+            parent.children.RemoveAll(leaving.Contains);
+        foreach (var node in nodes)
+        {
+            node.Parent = null;
+            NotifyDestroyed(node);
+        }
+    }
+
     private static void NotifyDestroyed(Node node)
     {
         node.IsDestroyed = true;

@@ -75,8 +75,8 @@ public sealed class Label : Graphic, ILayoutParticipant
         var key = (text, fontSize, wrap, richText, bold, Color, width, measurer);
         if (cached != null && cacheKey == key)
             return cached;
-        var runs = Platform.Text.RichText.Parse(text, Color, bold, richText);
-        cached = TextWrapper.Layout(runs, fontSize, width, measurer);
+        cached = TextLayoutCache.Get(text, fontSize, wrap, richText, bold, Color, width, measurer,
+            () => TextWrapper.Layout(Platform.Text.RichText.Parse(text, Color, bold, richText), fontSize, width, measurer));
         cacheKey = key;
         return cached;
     }

@@ -108,6 +108,9 @@ public abstract partial class WindowBase
     /// <summary>Pushes every bound field of the state record (a list item's creation and change mark).</summary>
     internal void PushAllFields() => stateBinding?.PushAll();
 
+    // Read once per component class: lists create their items by the thousand.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, string?> ItemLayouts = new();
+
     private static string? ItemLayoutOf(Type type)
-        => type.GetCustomAttributes(typeof(ItemLayoutAttribute), inherit: true).OfType<ItemLayoutAttribute>().FirstOrDefault()?.AssetPath;
+        => ItemLayouts.GetOrAdd(type, t => t.GetCustomAttributes(typeof(ItemLayoutAttribute), inherit: true).OfType<ItemLayoutAttribute>().FirstOrDefault()?.AssetPath);
 }

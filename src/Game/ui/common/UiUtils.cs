@@ -11,7 +11,9 @@ public static class UiUtils
     /// </summary>
     public static void setSize(RectTransform trans, float width, float height)
     {
-        var oldSize = trans.rect.size;
+        // With a point anchor the size is the size delta: no layout pass of the whole tree is needed
+        // to read it, which a window's layout code would otherwise start at every single resize.
+        var oldSize = trans.anchorMin == trans.anchorMax ? trans.sizeDelta : trans.rect.size;
         var deltaSize = new System.Numerics.Vector2(width - oldSize.X, height - oldSize.Y);
         var offsetMin = trans.offsetMin;
         trans.offsetMin = new System.Numerics.Vector2(offsetMin.X - deltaSize.X * trans.pivot.X, offsetMin.Y - deltaSize.Y * trans.pivot.Y);

@@ -67,7 +67,7 @@ public sealed class DecisionWindow : Window<DecisionWindowState>
         }
         Commit();
         // A new set of decisions is read from its first one, wherever the last set was scrolled to.
-        Layout.ScrollTo(scrollView, 1f);
+        Layout.ScrollToTop(scrollView);
     }
 
     private static void decisionOnClick(string decisionId)

@@ -68,6 +68,6 @@ public sealed class DynamicWindow : Window<DynamicWindowState>
             Commit();
         }
         // The log grows downwards: the line just added is the one the player needs to see.
-        Layout.ScrollTo(scrollView, 0f);
+        Layout.ScrollToBottom(scrollView);
     }
 }

@@ -67,6 +67,6 @@ public sealed class EventWindow : Window<EventWindowState>
         State.DescTextList.MarkChanged(line);
         Commit();
         // A new event's text is read from its beginning.
-        Layout.ScrollTo(evtDescScroll, 1f);
+        Layout.ScrollToTop(evtDescScroll);
     }
 }

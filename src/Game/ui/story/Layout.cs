@@ -50,13 +50,24 @@ internal static class Layout
         rect.anchoredPosition3D = position;
     }
 
-    /// <summary>Brings a refilled list into range (a shorter list must not stay scrolled away), then to a place: 1 top, 0 bottom.</summary>
-    public static void ScrollTo(ScrollView? view, float place)
+    /// <summary>
+    /// Shows a list from its first row. The story assets hang a list's content across the top of its
+    /// viewport (top anchors and pivot, no offset), so the first row shows at the anchored position
+    /// (0, 0), long list or short. Only written, never read: a read would lay out the whole tree.
+    /// </summary>
+    public static void ScrollToTop(ScrollView? view)
+    {
+        if (view?.Content is { } content)
+            content.RectTransform.anchoredPosition3D = Vector3.Zero;
+    }
+
+    /// <summary>Shows a list's last row: a refilled list is first brought into range (a shorter list must not stay scrolled away).</summary>
+    public static void ScrollToBottom(ScrollView? view)
     {
         if (view == null)
             return;
         view.ClampContent();
-        view.VerticalNormalizedPosition = place;
+        view.VerticalNormalizedPosition = 0f;
     }
 
     /// <summary>The size of a point-anchored rectangle.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Platform.Logging;
 using Platform.Scene;
@@ -7,6 +8,9 @@ namespace Platform.Windows.Binding;
 /// <summary>Binds a window's own members and its button and slider handlers to children of its layout.</summary>
 internal static class ChildBinder
 {
+    // The click and change handlers of each window class, found once (see MemberAccess).
+    private static readonly ConcurrentDictionary<Type, (MethodInfo Method, string? Click, string? Change)[]> HandlerCache = new();
+
     /// <summary>Sets each <see cref="ChildPathAttribute"/> member to the node, rectangle or widget at its path; a missing path leaves it unbound.</summary>
     public static void BindMembers(WindowBase window, Node root)
     {
@@ -26,28 +30,34 @@ internal static class ChildBinder
     /// <summary>Makes each <see cref="OnClickAttribute"/> method its button's only click listener, and each <see cref="OnValueChangedAttribute"/> method its slider's.</summary>
     public static void BindHandlers(WindowBase window, Node root)
     {
-        foreach (var method in MemberAccess.GameMethods(window.GetType()))
+        foreach (var (method, clickPath, changePath) in HandlerCache.GetOrAdd(window.GetType(), FindHandlers))
         {
-            if (method.GetCustomAttribute<OnClickAttribute>() is { } click)
+            if (clickPath != null)
             {
-                var button = root.Find(click.Path) is { } node ? LayoutAccess.Button(node) : null;
+                var button = root.Find(clickPath) is { } node ? LayoutAccess.Button(node) : null;
                 if (button == null)
                 {
-                    Log.Framework("未找到Btn:" + click.Path);
+                    Log.Framework("未找到Btn:" + clickPath);
                     continue;
                 }
                 button.OnClick.SetListener(method.CreateDelegate<Action>(window));
             }
-            if (method.GetCustomAttribute<OnValueChangedAttribute>() is { } change)
+            if (changePath != null)
             {
-                var slider = root.Find(change.Path) is { } node ? LayoutAccess.Slider(node) : null;
+                var slider = root.Find(changePath) is { } node ? LayoutAccess.Slider(node) : null;
                 if (slider == null)
                 {
-                    Log.FrameworkWarning($"{window.GetType().Name}.{method.Name}: no slider at \"{change.Path}\"");
+                    Log.FrameworkWarning($"{window.GetType().Name}.{method.Name}: no slider at \"{changePath}\"");
                     continue;
                 }
                 slider.OnValueChanged.SetListener(method.CreateDelegate<Action<float>>(window));
             }
         }
     }
+
+    private static (MethodInfo Method, string? Click, string? Change)[] FindHandlers(Type type)
+        => MemberAccess.GameMethods(type)
+            .Select(m => (Method: m, Click: m.GetCustomAttribute<OnClickAttribute>()?.Path, Change: m.GetCustomAttribute<OnValueChangedAttribute>()?.Path))
+            .Where(h => h.Click != null || h.Change != null)
+            .ToArray();
 }

@@ -15,6 +15,9 @@ internal sealed class ListBinding
     private readonly Node container;
     private readonly List<(ListItemState Record, ListItemComponent Component)> components = new();
 
+    // The same components by record: a commit per added row looks its row up among thousands.
+    private readonly Dictionary<ListItemState, ListItemComponent> byRecord = new(ReferenceEqualityComparer.Instance);
+
     public ListBinding(BindableState state, MemberAccess member, Node container)
     {
         this.state = state;
@@ -37,6 +40,8 @@ internal sealed class ListBinding
                 continue;
             component.Root!.SetParent(container);
             components.Add((record, component));
+            // A record added twice keeps its first component here, as a search from the front would find.
+            byRecord.TryAdd(record, component);
         }
         foreach (var record in changed)
         {
@@ -46,6 +51,27 @@ internal sealed class ListBinding
             component.PushAllFields();
             component.RunOpen(null);
         }
+        if (removed.Count == 0)
+            return;
+        if (components.Count != byRecord.Count)
+        {
+            RemoveOneByOne(removed);
+            return;
+        }
+        var gone = new List<ListItemComponent>(removed.Count);
+        foreach (var record in removed)
+            if (byRecord.Remove(record, out var component))
+                gone.Add(component);
+        if (gone.Count == 0)
+            return;
+        components.RemoveAll(c => !byRecord.ContainsKey(c.Record));
+        foreach (var component in gone)
+            Destroy(component);
+    }
+
+    /// <summary>The general removal, for a list that holds one record twice: each removal takes the first component left.</summary>
+    private void RemoveOneByOne(IReadOnlyList<ListItemState> removed)
+    {
         foreach (var record in removed)
         {
             var index = components.FindIndex(c => ReferenceEquals(c.Record, record));
@@ -53,18 +79,21 @@ internal sealed class ListBinding
                 continue;
             var component = components[index].Component;
             components.RemoveAt(index);
-            component.RunDestroy();
-            component.Root?.Destroy();
+            byRecord.Remove(record);
+            var next = components.FindIndex(c => ReferenceEquals(c.Record, record));
+            if (next >= 0)
+                byRecord[record] = components[next].Component;
+            Destroy(component);
         }
     }
 
-    private ListItemComponent? Find(ListItemState record)
+    private static void Destroy(ListItemComponent component)
     {
-        foreach (var (r, c) in components)
-            if (ReferenceEquals(r, record))
-                return c;
-        return null;
+        component.RunDestroy();
+        component.Root?.Destroy();
     }
+
+    private ListItemComponent? Find(ListItemState record) => byRecord.GetValueOrDefault(record);
 
     private static ListItemComponent? Create(ListItemState record)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Platform.Windows.Binding;
@@ -6,6 +7,10 @@ namespace Platform.Windows.Binding;
 internal sealed class MemberAccess
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    // Reflection over a type's members is slow next to a list item's whole creation, and lists
+    // create their items by the thousand; a type's members never change, so each is read once.
+    private static readonly ConcurrentDictionary<Type, IReadOnlyList<MemberAccess>> BoundCache = new();
 
     private readonly FieldInfo? fieldInfo;
     private readonly PropertyInfo? property;
@@ -44,8 +49,10 @@ internal sealed class MemberAccess
                 yield return method;
     }
 
-    /// <summary>Every member carrying <see cref="ChildPathAttribute"/> on the type and its bases, base members first.</summary>
-    public static IReadOnlyList<MemberAccess> BoundMembers(Type type)
+    /// <summary>Every member carrying <see cref="ChildPathAttribute"/> on the type and its bases, base members first (read once per type).</summary>
+    public static IReadOnlyList<MemberAccess> BoundMembers(Type type) => BoundCache.GetOrAdd(type, FindBoundMembers);
+
+    private static IReadOnlyList<MemberAccess> FindBoundMembers(Type type)
     {
         var chain = new Stack<Type>();
         for (var t = type; t != null && t != typeof(object); t = t.BaseType)

@@ -1,0 +1,208 @@
+using System.Numerics;
+using Desktop.Window;
+using Game.data;
+using Game.story;
+using Game.ui.common;
+using Platform;
+using Platform.Random;
+using Platform.Scene;
+using Platform.Widgets;
+using Platform.Windows;
+
+namespace Desktop.Tests.ui.story;
+
+/// <summary>
+/// The story screens in the real window: the start window's introduction and prop grid
+/// (screenshots "story-start-intro", "story-start-props"), a story played by mouse clicks into a
+/// battle (screenshot "story-window-battle") and on to its end, back to the hall.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
+{
+    private const int Settle = 6;
+    private const string Start = "Bottom/StoryStartWindow";
+    private const string Story = "Bottom/StoryWindow";
+    private readonly IRandomSource random = Engine.Random;
+
+    [Fact]
+    public void The_start_window_shows_the_introduction_and_then_the_props_to_carry()
+    {
+        var (intro, fit, panel) = window.Run(() =>
+        {
+            EnterStoryScreen(props: ["10001", "10002", "10003", "10001", "10004"], score: "150");
+            return (Screenshot.Capture(TestPaths.Screenshot("story-start-intro")), window.FrontEnd.Window.Viewport,
+                window.Canvas.Find(Start + "/descTextSW")!.RectTransform.WorldRect);
+        });
+        var panelInk = intro[(int)fit.ScreenX(panel.xMax - 40f), (int)fit.ScreenY(panel.yMin + 40f)];
+        Assert.True(intro.CountDiffering(fit.ToScreen(panel), panelInk) > 4000, "no introduction on the panel");
+
+        ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find(Start + "/sureButton")!));
+        ClickAt(() => XInput.ScreenPoint(window, Tiles()[1].Find("mainbutton")!));
+        var (props, tiles, marked) = window.Run(() =>
+        {
+            window.RunFrames(3);
+            var start = (Game.ui.story.StoryStartWindow)WindowManager.Instance.GetWindow(WindowEnum.StoryStartWindow)!;
+            return (Screenshot.Capture(TestPaths.Screenshot("story-start-props")), Tiles().Count,
+                start.State.CotentList.Items.Where(t => t.isSelectedColor.A != 0f).Select(t => t.itemId).ToList());
+        });
+
+        // Score 150 lets props of quality 3 and better in: four of the five owned, one marked by mouse.
+        Assert.Equal(4, tiles);
+        Assert.Equal(["10002"], marked);
+        var grid = window.Run(() => window.Canvas.Find(Start + "/ScrollView")!.RectTransform.WorldRect);
+        Assert.True(props.CountDiffering(fit.ToScreen(grid), intro[(int)fit.ScreenX(grid.center.X), (int)fit.ScreenY(grid.center.Y)]) > 20000,
+            "the prop tiles are not drawn");
+    }
+
+    [Fact]
+    public void A_story_is_played_with_the_mouse_into_a_battle_and_on_to_its_end()
+    {
+        window.Run(() =>
+        {
+            EnterStoryScreen(props: ["10001", "10002"], score: "0");
+            Engine.Random = new SeededRandom(3);
+        });
+        for (var i = 0; i < 4; i++)
+            ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find(Start + "/sureButton")!));
+        Assert.True(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.StoryWindow)), "the story window did not open");
+
+        // Into the first battle, then two rounds of it.
+        var walk = new Walk(3);
+        window.Run(() => walk.Until(window, () => InBattle()));
+        for (var round = 0; round < 2; round++)
+            ClickAt(() => XInput.ScreenPoint(window, Decisions()[0]));
+        var (shot, fit, dialog, log, menuTab) = window.Run(() =>
+        {
+            window.RunFrames(3);
+            return (Screenshot.Capture(TestPaths.Screenshot("story-window-battle")), window.FrontEnd.Window.Viewport,
+                window.Canvas.Find(Story + "/eventDialog/ScrollView")!.RectTransform.WorldRect,
+                window.Canvas.Find(Story + "/dynamicPanel/ScrollView")!.RectTransform.WorldRect,
+                window.Canvas.Find(Story + "/slideSetting/slideButton")!.RectTransform.WorldRect);
+        });
+        Assert.True(window.Run(() => InBattle()), "the battle ended too soon for the picture");
+        var parchment = shot[(int)fit.ScreenX(log.xMax - 30f), (int)fit.ScreenY(log.yMax - 14f)];
+        Assert.True(shot.CountDiffering(fit.ToScreen(log), parchment) > 3000, "no battle lines in the dynamic panel");
+        var dialogInk = shot[(int)fit.ScreenX(dialog.xMax - 60f), (int)fit.ScreenY(dialog.yMin + 50f)];
+        Assert.True(shot.CountDiffering(fit.ToScreen(dialog), dialogInk) > 3000, "no event text");
+        Assert.True(menuTab.xMin >= 0f && menuTab.xMax <= 80f, "the side menu's tab is not at the left edge");
+
+        window.Run(() => walk.Until(window, () => ScreenManager.Instance.Current == (int)ScreenViewEnum.Hall));
+        Assert.False(window.Run(() => WindowManager.Instance.IsLoaded(WindowEnum.StoryWindow)));
+    }
+
+    /// <summary>Starts the game's windows and records and enters the story screen as the city menu does (window thread).</summary>
+    private void EnterStoryScreen(List<string> props, string score)
+    {
+        window.ClearCanvas();
+        var types = typeof(AudioManager).Assembly.GetTypes()
+            .Where(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().All(s => s.Id == (int)ScreenViewEnum.Story));
+        if (!types.Any(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().Any(s => s.Id == (int)ScreenViewEnum.Hall)))
+            types = types.Append(typeof(HallStandIn));
+        window.Host.StartFramework(types);
+        var values = ValueManager.Instance;
+        values.getValueDataField(ValueDataEnum.GameSetting)!.setValue("curLan", "Ch");
+        var game = values.getValueDataField(ValueDataEnum.GameInfo)!;
+        foreach (var stat in new[] { "strHp", "sanHp", "strAtk", "strDen", "sanAtk", "sanDen", "relFrgValue" })
+            game.setValue(stat, "10");
+        game.setValue("role", "0");
+        game.setValue("rainbow", "0");
+        game.setValue("faction", "2");
+        game.setValue("totalCleMonsNum", "0");
+        game.setValue("scoreItemId", new List<string>());
+        game.setValue("storyScore", new List<string> { score, "0" });
+        game.setValue("props", props);
+        game.setValue("skills", new List<string> { "10101", "10102" });
+        values.getValueDataField(ValueDataEnum.UserInfo)!.setValue("signState", "InHall");
+        values.getValueDataField(ValueDataEnum.AdvInfo)!.setValue("purify", "100");
+        WindowManager.Instance.LoadWindow(WindowEnum.GeneralDialogWindow);
+        EventManager.Instance.initAndChangeStory("SpringHospital");
+        ScreenManager.Instance.Navigate(ScreenViewEnum.Story);
+        window.RunFrames(3);
+    }
+
+    /// <summary>A battle is on: a decision on offer runs a battle turn (window thread).</summary>
+    private static bool InBattle()
+        => EventManager.Instance.willShowDesciId?.Any(id => JsonRelatedManager.Instance.decisionJson[id]["effect"].ToString().Contains("#AtkToBoth", StringComparison.Ordinal)) == true;
+
+    private List<Node> Tiles() => window.Canvas.Find(Start + "/ScrollView/Viewport/Content")!.Children.Where(n => !n.IsDestroyed).ToList();
+
+    private List<Node> Decisions() => window.Canvas.Find(Story + "/decisionList/ScrollView/Viewport/Content")!.Children.Where(n => !n.IsDestroyed).ToList();
+
+    private void ClickAt(Func<Vector2> screenPoint)
+    {
+        var point = window.Run(screenPoint);
+        XInput.MoveTo(point);
+        window.Run(() => window.RunFrames(Settle));
+        XInput.ButtonDown();
+        window.Run(() => window.RunFrames(Settle));
+        XInput.ButtonUp();
+        window.Run(() => window.RunFrames(Settle));
+    }
+
+    public void Dispose() => window.Run(() =>
+    {
+        Engine.Random = random;
+        window.Host.Framework?.Shutdown();
+        window.ClearCanvas();
+    });
+
+    /// <summary>
+    /// Clicks decisions through the window's input (the same hit-testing as the mouse) until a
+    /// condition holds: half the time the first decision (fighting on), otherwise one taken least
+    /// often from the current event, so the walk both wins battles and gets around; tips are read away.
+    /// </summary>
+    private sealed class Walk(int seed)
+    {
+        private readonly System.Random choices = new(seed);
+        private readonly Dictionary<string, int> taken = new(StringComparer.Ordinal);
+
+        public void Until(WindowFixture window, Func<bool> done, int maxClicks = 2000)
+        {
+            for (var clicks = 0; !done(); clicks++)
+            {
+                Assert.True(clicks < maxClicks, "the walk did not get there");
+                if (WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow))
+                {
+                    var tip = window.Canvas.Find("Center/GeneralWindow/gotitButton")!;
+                    Assert.True(window.Input.Click(tip.Active ? tip : window.Canvas.Find("Center/GeneralWindow/sureButton")!));
+                    window.RunFrames(1);
+                    continue;
+                }
+                var events = EventManager.Instance;
+                var buttons = window.Canvas.Find(Story + "/decisionList/ScrollView/Viewport/Content")!.Children.Where(n => !n.IsDestroyed).ToList();
+                var ways = events.willShowDesciId!.Select(id => events.curEvtId + "/" + id).ToList();
+                var fewest = ways.Min(w => taken.GetValueOrDefault(w));
+                var rare = Enumerable.Range(0, ways.Count).Where(i => taken.GetValueOrDefault(ways[i]) == fewest).ToList();
+                var pick = choices.NextDouble() < 0.5 ? 0 : rare[choices.Next(rare.Count)];
+                taken[ways[pick]] = taken.GetValueOrDefault(ways[pick]) + 1;
+                var view = window.Canvas.Find(Story + "/decisionList/ScrollView")!.GetComponent<ScrollView>()!;
+                for (var turn = 0; turn < 40 && window.Input.ClickablePoint(buttons[pick]) == null; turn++)
+                    view.ScrollBy(new Vector2(0f, 80f));
+                Assert.True(window.Input.Click(buttons[pick]));
+                window.RunFrames(1);
+            }
+        }
+    }
+
+    private sealed class SeededRandom(int seed) : IRandomSource
+    {
+        private readonly System.Random random = new(seed);
+
+        public double NextDouble() => random.NextDouble();
+    }
+
+    /// <summary>Screen 1 while the hall has none of its own.</summary>
+    [Screen(1)]
+    private sealed class HallStandIn : IScreenView
+    {
+        public int Name { get; set; }
+
+        public bool IsLoad { get; private set; }
+
+        public void BeginInit() => IsLoad = true;
+
+        public void BeginExit()
+        {
+        }
+    }
+}
