@@ -48,6 +48,9 @@ public sealed class Dropdown : Selectable, IClickHandler
 
     public int ItemFontSize { get; set; } = 20;
     public Color ItemTextColor { get; set; } = Color.Black;
+
+    /// <summary>Space between a list row's edges and its text, so options line up with the caption.</summary>
+    public float ItemTextInset { get; set; } = 16f;
     public Color ListColor { get; set; } = Color.White;
     public SelectableLooks ItemLooks { get; set; } = new();
 
@@ -113,6 +116,8 @@ public sealed class Dropdown : Selectable, IClickHandler
             button.OnClick.AddListener(() => Choose(index));
             var caption = item.AddChild("Item Label");
             caption.RectTransform.Stretch();
+            caption.RectTransform.offsetMin = new Vector2(ItemTextInset, 0f);
+            caption.RectTransform.offsetMax = new Vector2(-ItemTextInset, 0f);
             caption.AddComponent(new Label
             {
                 Text = options[i], FontSize = ItemFontSize, Color = ItemTextColor,
