@@ -21,7 +21,7 @@ public class StoryWindowBenchmarks
     private const string Decisions = "Bottom/StoryWindow/decisionList/ScrollView/Viewport/Content";
     private HeadlessHost host = null!;
 
-    [Params(1000)]
+    [Params(10, 1000)]
     public int LogLines { get; set; }
 
     [GlobalSetup]

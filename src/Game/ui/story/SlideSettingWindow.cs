@@ -121,9 +121,5 @@ public sealed class SlideSettingWindow : Window
     }
 
     /// <summary>Slides the menu's anchored x from where it is now; a new slide takes over from an unfinished one.</summary>
-    private void SlideTo(RectTransform self, float x)
-    {
-        slide = Engine.Tweens.Start(self, "anchoredPosition", () => self.anchoredPosition, p => self.anchoredPosition = p,
-            new Vector2(x, 0f), SlideSeconds, moveY: false).SetEase(Ease.Flash);
-    }
+    private void SlideTo(RectTransform self, float x) => slide = Engine.Tweens.AnchorPosX(self, x, SlideSeconds).SetEase(Ease.Flash);
 }
