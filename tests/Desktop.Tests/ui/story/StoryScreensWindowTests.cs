@@ -1,11 +1,15 @@
 using System.Numerics;
+using System.Text.Json;
 using Desktop.Window;
 using Game.data;
+using Game.net;
 using Game.story;
 using Game.ui.common;
+using GameServer;
 using Platform;
 using Platform.Random;
 using Platform.Scene;
+using Platform.Settings;
 using Platform.Widgets;
 using Platform.Windows;
 
@@ -13,8 +17,9 @@ namespace Desktop.Tests.ui.story;
 
 /// <summary>
 /// The story screens in the real window: the start window's introduction and prop grid
-/// (screenshots "story-start-intro", "story-start-props"), a story played by mouse clicks into a
-/// battle (screenshot "story-window-battle") and on to its end, back to the hall.
+/// (screenshots "story-start-intro", "story-start-props"), and a player signed in to the local game
+/// server who plays a story by mouse clicks into a battle (screenshot "story-window-battle"), looks
+/// at the value window from the side menu ("story-value-window") and plays on to the end, back to the hall.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
@@ -23,6 +28,7 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
     private const string Start = "Bottom/StoryStartWindow";
     private const string Story = "Bottom/StoryWindow";
     private readonly IRandomSource random = Engine.Random;
+    private readonly ISettings settings = Engine.Settings;
 
     [Fact]
     public void The_start_window_shows_the_introduction_and_then_the_props_to_carry()
@@ -55,11 +61,30 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
     }
 
     [Fact]
-    public void A_story_is_played_with_the_mouse_into_a_battle_and_on_to_its_end()
+    public async Task A_player_signed_in_to_the_local_server_plays_a_story_with_the_mouse_into_a_battle_and_on_to_its_end()
     {
+        var serverFolder = Path.Combine(Path.GetTempPath(), "story-window-server-" + Guid.NewGuid().ToString("N"));
+        var packaged = ConfigurationSettings.Load(TestPaths.Content, null, null, null);
+        await using var server = await GameServerHost.StartAsync(new GameServerOptions
+        {
+            Port = 0,
+            DataFolder = serverFolder,
+            CipherKey = packaged.Get(SettingKeys.CipherKey)!,
+            CipherIv = packaged.Get(SettingKeys.CipherIv)!,
+            LogToConsole = false,
+        });
         window.Run(() =>
         {
-            EnterStoryScreen(props: ["10001", "10002"], score: "0");
+            Engine.Settings = ConfigurationSettings.Load(TestPaths.Content, null, null, null,
+                [new KeyValuePair<string, string?>(SettingKeys.GameApiBase, server.BaseAddress)]);
+            StartGame();
+            SignIn();
+            var values = ValueManager.Instance;
+            Assert.Equal("100", values.getValueDataField(ValueDataEnum.AdvInfo)!.getValue("purify")!.singleResult);
+            Assert.Equal(["0", "0"], values.getValueDataField(ValueDataEnum.GameInfo)!.getValue("storyScore")!.multipleResult!);
+            EventManager.Instance.initAndChangeStory("SpringHospital");
+            ScreenManager.Instance.Navigate(ScreenViewEnum.Story);
+            window.RunFrames(3);
             Engine.Random = new SeededRandom(3);
         });
         for (var i = 0; i < 4; i++)
@@ -86,19 +111,68 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
         Assert.True(shot.CountDiffering(fit.ToScreen(dialog), dialogInk) > 3000, "no event text");
         Assert.True(menuTab.xMin >= 0f && menuTab.xMax <= 80f, "the side menu's tab is not at the left edge");
 
+        // The side menu by mouse: out, the value window over the story, closed again; the menu back in.
+        ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find(Story + "/slideSetting/slideButton")!));
+        ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find(Story + "/slideSetting/buttonPanel/valueButton")!));
+        var (values, rows) = window.Run(() =>
+        {
+            window.RunFrames(3);
+            return (Screenshot.Capture(TestPaths.Screenshot("story-value-window")),
+                window.Canvas.Find("Center/ValueWindow/ScrollView/Viewport/Content")!.ChildCount);
+        });
+        Assert.True(rows >= 9, $"the value window lists {rows} rows");
+        ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find("Center/ValueWindow/closeButton")!));
+        Assert.False(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.ValueWindow)));
+        Assert.Equal(-1080f, window.Run(() => window.Canvas.Find(Story + "/slideSetting")!.RectTransform.anchoredPosition.X), 1);
+
         window.Run(() => walk.Until(window, () => ScreenManager.Instance.Current == (int)ScreenViewEnum.Hall));
         Assert.False(window.Run(() => WindowManager.Instance.IsLoaded(WindowEnum.StoryWindow)));
+        Assert.Equal("76", window.Run(() => ValueManager.Instance.getValueDataField(ValueDataEnum.AdvInfo)!.getValue("purify")!.singleResult));
+        window.Run(() => window.RunFrames(30));
+        try
+        {
+            Directory.Delete(serverFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>Registers a QQ identity with the server and signs it in, as the sign-in window would (window thread).</summary>
+    private void SignIn()
+    {
+        var identity = JsonDocument.Parse("""{"userID":"qq-window","userName":"窗口","userIcon":"http://127.0.0.1/avatar/1.png"}""").RootElement.Clone();
+        var login = ApiModelManager.Instance.getApiInst<LoginApiMode>((int)ApiModelEnum.Login)!;
+        login.login(identity, 0);
+        // A new account: the registration's tip asks to sign in again.
+        Assert.True(RunUntil(() => WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow)), "no answer to the first sign-in");
+        window.RunFrames(30);
+        Assert.True(window.Input.Click(window.Canvas.Find("Center/GeneralWindow/gotitButton")!));
+        login.login(identity, 0);
+        Assert.True(RunUntil(() => ScreenManager.Instance.Current == (int)ScreenViewEnum.Hall), "the second sign-in did not reach the hall");
+        Assert.True(RunUntil(() => ValueManager.Instance.getValueDataField(ValueDataEnum.AdvInfo)!.getValue("purify")!.singleResult != null
+            && ValueManager.Instance.getValueDataField(ValueDataEnum.GameInfo)!.getValue("storyScore")!.multipleResult!.Count > 0), "the records were not fetched");
+        if (WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow))
+            window.Input.Click(window.Canvas.Find("Center/GeneralWindow/gotitButton")!);
+    }
+
+    /// <summary>Frames until the condition holds, giving the server time between them.</summary>
+    private bool RunUntil(Func<bool> condition, int seconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+                return false;
+            window.RunFrames(1);
+        }
+        return true;
     }
 
     /// <summary>Starts the game's windows and records and enters the story screen as the city menu does (window thread).</summary>
     private void EnterStoryScreen(List<string> props, string score)
     {
-        window.ClearCanvas();
-        var types = typeof(AudioManager).Assembly.GetTypes()
-            .Where(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().All(s => s.Id == (int)ScreenViewEnum.Story));
-        if (!types.Any(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().Any(s => s.Id == (int)ScreenViewEnum.Hall)))
-            types = types.Append(typeof(HallStandIn));
-        window.Host.StartFramework(types);
+        StartGame();
         var values = ValueManager.Instance;
         values.getValueDataField(ValueDataEnum.GameSetting)!.setValue("curLan", "Ch");
         var game = values.getValueDataField(ValueDataEnum.GameInfo)!;
@@ -114,10 +188,21 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
         game.setValue("skills", new List<string> { "10101", "10102" });
         values.getValueDataField(ValueDataEnum.UserInfo)!.setValue("signState", "InHall");
         values.getValueDataField(ValueDataEnum.AdvInfo)!.setValue("purify", "100");
-        WindowManager.Instance.LoadWindow(WindowEnum.GeneralDialogWindow);
         EventManager.Instance.initAndChangeStory("SpringHospital");
         ScreenManager.Instance.Navigate(ScreenViewEnum.Story);
         window.RunFrames(3);
+    }
+
+    /// <summary>The whole game but its other screens (the hall has a bare stand-in until it has a screen), the dialog loaded (window thread).</summary>
+    private void StartGame()
+    {
+        window.ClearCanvas();
+        var types = typeof(AudioManager).Assembly.GetTypes()
+            .Where(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().All(s => s.Id is (int)ScreenViewEnum.Story or (int)ScreenViewEnum.Hall));
+        if (!types.Any(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().Any(s => s.Id == (int)ScreenViewEnum.Hall)))
+            types = types.Append(typeof(HallStandIn));
+        window.Host.StartFramework(types);
+        WindowManager.Instance.LoadWindow(WindowEnum.GeneralDialogWindow);
     }
 
     /// <summary>A battle is on: a decision on offer runs a battle turn (window thread).</summary>
@@ -142,6 +227,7 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
     public void Dispose() => window.Run(() =>
     {
         Engine.Random = random;
+        Engine.Settings = settings;
         window.Host.Framework?.Shutdown();
         window.ClearCanvas();
     });
