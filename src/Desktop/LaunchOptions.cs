@@ -17,6 +17,9 @@ public sealed class LaunchOptions
     /// <summary>The writable data folder, in place of the default one.</summary>
     public string? DataFolder { get; private set; }
 
+    /// <summary>Show the widget fixture in place of the game.</summary>
+    public bool Fixture { get; private set; }
+
     /// <summary>Rows in the widget fixture's scroll list.</summary>
     public int FixtureRows { get; private set; } = 40;
 
@@ -47,6 +50,9 @@ public sealed class LaunchOptions
                 case "--data":
                     options.DataFolder = Value();
                     break;
+                case "--fixture":
+                    options.Fixture = true;
+                    break;
                 case "--fixture-rows":
                     options.FixtureRows = int.Parse(Value()!, CultureInfo.InvariantCulture);
                     break;
@@ -55,6 +61,9 @@ public sealed class LaunchOptions
                     break;
             }
         }
+        // The benchmarks measure the widget fixture, whatever the game shows.
+        if (options.Bench != null)
+            options.Fixture = true;
         if (options.Screenshot != null)
             options.Frames ??= 5;
         options.SettingArguments = rest.ToArray();

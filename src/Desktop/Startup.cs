@@ -1,16 +1,23 @@
 using Desktop.Fixture;
 using Desktop.Hosting;
+using Desktop.Preview;
 
 namespace Desktop;
 
 /// <summary>
 /// What the desktop build shows once the host runs: the one place where the game's start is hooked
-/// in. Until the launcher exists it shows the widget fixture; then it becomes
-/// <c>host.StartFramework(typeof(SomeGameType).Assembly)</c>, which creates the managers and opens
-/// the first screen. It runs while the window opens (see <see cref="DesktopHost.Start"/>).
+/// in. It starts the window framework over the game's classes, which creates the managers and opens
+/// screen 0; where the game has no login or hall screen yet, <see cref="StoryPreview"/> stands in
+/// for them. <c>--fixture</c> shows the widget fixture instead. It runs while the window opens
+/// (see <see cref="DesktopHost.Start"/>).
 /// </summary>
 public static class Startup
 {
     public static void Begin(DesktopHost host, LaunchOptions launch)
-        => WidgetFixture.Build(host.Canvas.Bottom, launch.FixtureRows);
+    {
+        if (launch.Fixture)
+            WidgetFixture.Build(host.Canvas.Bottom, launch.FixtureRows);
+        else
+            host.StartFramework(StoryPreview.Types(typeof(Game.GameException).Assembly));
+    }
 }

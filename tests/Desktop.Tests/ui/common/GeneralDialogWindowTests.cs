@@ -51,7 +51,7 @@ public sealed class GeneralDialogWindowTests(WindowFixture window) : IDisposable
         Assert.Equal(0, window.Run(() => fixture.Clicks));
 
         ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find("Center/GeneralWindow/sureButton")!));
-        Assert.True(window.Run(() => window.RunUntil(() => confirmed == 1)), "the confirm click did not arrive");
+        Assert.True(window.Run(() => window.RunUntil(() => confirmed == 1)), "the confirm click did not arrive:\n" + string.Join("\n", log.Messages.TakeLast(30)));
         Assert.False(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow)));
     }
 

@@ -1,3 +1,4 @@
+using Game.net;
 using Game.ui.common;
 using Platform.Hosting;
 
@@ -29,5 +30,7 @@ public static class GameTestHost
     {
         StageUtils.ResetForTests();
         HostUtils.ResetForTests();
+        RecordSync.ResetForTests();
+        UiCalls.ResetForTests();
     }
 }

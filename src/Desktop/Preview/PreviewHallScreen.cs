@@ -1,0 +1,47 @@
+using Game.data;
+using Game.story;
+using Game.ui.common;
+using Platform;
+using Platform.Tasks;
+using Platform.Windows;
+
+namespace Desktop.Preview;
+
+/// <summary>
+/// Screen 1 until the hall exists: instead of the city map it goes straight on to the next story
+/// that has its files, taking turns, so a finished or cancelled story leads to the other one.
+/// </summary>
+[Screen(1)]
+internal sealed class PreviewHallScreen : IScreenView
+{
+    private int storiesStarted;
+
+    public int Name { get; set; }
+
+    public bool IsLoad { get; private set; }
+
+    public void BeginInit()
+    {
+        IsLoad = true;
+        ValueManager.Instance.getValueDataField(ValueDataEnum.UserInfo)?.setValue("signState", "InHall");
+        Engine.Tasks.Start(EnterNextStory());
+    }
+
+    public void BeginExit()
+    {
+    }
+
+    // Navigation waits a frame: the screen change that brought us here is still under way.
+    private IEnumerator<Wait?> EnterNextStory()
+    {
+        yield return Wait.Frame;
+        var stories = StoryInfoConst.StoryIndexNameMapping
+            .Where(name => Engine.Resources.Exists("ConfigFile/" + name + "_Event"))
+            .ToList();
+        if (stories.Count == 0)
+            yield break;
+        var story = stories[storiesStarted++ % stories.Count];
+        EventManager.Instance.initAndChangeStory(story);
+        ScreenManager.Instance.Navigate(ScreenViewEnum.Story);
+    }
+}

@@ -1,0 +1,96 @@
+using Desktop.Preview;
+using Game.net;
+using Game.story;
+using Game.ui.common;
+using GameServer;
+using Platform;
+using Platform.Settings;
+using Platform.Tasks;
+using Platform.Windows;
+
+namespace Desktop.Tests.Preview;
+
+/// <summary>
+/// What the window plays until the login and hall screens exist, in the real window against the
+/// real local server: the local player is registered and signed in, then the stories take turns.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "story-preview-" + Guid.NewGuid().ToString("N"));
+    private readonly ISettings settings = Engine.Settings;
+    private GameServerHost server = null!;
+
+    public async Task InitializeAsync()
+    {
+        var packaged = ConfigurationSettings.Load(TestPaths.Content, null, null, null);
+        server = await GameServerHost.StartAsync(new GameServerOptions
+        {
+            Port = 0,
+            DataFolder = folder,
+            CipherKey = packaged.Get(SettingKeys.CipherKey)!,
+            CipherIv = packaged.Get(SettingKeys.CipherIv)!,
+            LogToConsole = false,
+        });
+        window.Run(() =>
+        {
+            StageUtils.ResetForTests();
+            RecordSync.ResetForTests();
+            UiCalls.ResetForTests();
+            Engine.Settings = ConfigurationSettings.Load(TestPaths.Content, null, null, null,
+                [new KeyValuePair<string, string?>(SettingKeys.GameApiBase, server.BaseAddress)]);
+            window.ClearCanvas();
+            window.Host.StartFramework(StoryPreview.Types(typeof(Game.GameException).Assembly));
+        });
+    }
+
+    public async Task DisposeAsync()
+    {
+        window.Run(() =>
+        {
+            window.Host.Framework?.Shutdown();
+            window.ClearCanvas();
+            Engine.Settings = settings;
+            // Requests still under way belong to this test's server: their answers must not reach the next test.
+            Engine.Tasks = new TaskRunner();
+        });
+        await server.StopAsync();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [Fact]
+    public void The_local_player_is_registered_signed_in_and_taken_from_story_to_story()
+    {
+        // A new identity: the registration's tip comes first; once it is read the player signs in again.
+        FramesUntil(() => WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow));
+        Assert.True(window.Run(() => window.Input.Click(window.Canvas.Find("Center/GeneralWindow/gotitButton")!)));
+
+        FramesUntil(() => WindowManager.Instance.IsOpen(WindowEnum.StoryStartWindow));
+        Assert.Equal((int)ScreenViewEnum.Story, window.Run(() => ScreenManager.Instance.Current));
+        Assert.Equal(0, window.Run(() => EventManager.Instance.curStory));
+
+        // Leaving a story for the hall leads into the other one.
+        window.Run(() => ScreenManager.Instance.Navigate(ScreenViewEnum.Hall));
+        FramesUntil(() => ScreenManager.Instance.Current == (int)ScreenViewEnum.Story);
+        Assert.Equal(1, window.Run(() => EventManager.Instance.curStory));
+        Assert.True(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.StoryStartWindow)));
+        FramesUntil(() => RecordSync.Idle);
+    }
+
+    /// <summary>Frames on the window's thread until the condition holds there, giving the server time between them.</summary>
+    private void FramesUntil(Func<bool> done, int seconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!window.Run(done))
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the awaited answer did not come");
+            window.Run(() => window.RunFrames(1));
+        }
+    }
+}
