@@ -18,7 +18,8 @@ public sealed partial class LoginApiMode
         var newUser = getUnionUserInfoByMulPlatform(platformUerInfo, platformType);
         Log.Framework("userInfo commitInsert1");
         var insert = new PlainBody().Add("data", RecordText(newUser));
-        Post("hall/userInfoInsert", insert.ToString(), answer =>
+        // A failed insert does nothing, not even the sign-in's failure line: the chain just stops.
+        BasicPromise.Post(PathTools.SvrPath + "hall/userInfoInsert", insert.ToString(), answer =>
         {
             if (HallApiModel.MultiLogin(answer, "multiLogin   "))
                 return;
@@ -29,7 +30,7 @@ public sealed partial class LoginApiMode
                 .Add("type", type)
                 .Add("svrNum", Member(newUser, "svrNum"));
             Post("user/login", signIn.ToString(), RegisteredSignIn);
-        });
+        }, _ => { });
     }
 
     /// <summary>The new user record, members in the order the server reads them.</summary>

@@ -54,6 +54,7 @@ public sealed partial class LoginApiMode
         {
             if (answer == "null")
             {
+                Log.Framework("登录失败注册1    ");
                 UiCalls.Tip(JsonRelatedManager.Instance.getAStringByBasicConfigByRegionLan("000157"));
                 return;
             }

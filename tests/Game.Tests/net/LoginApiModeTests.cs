@@ -2,7 +2,9 @@ using System.Text.Json;
 using Game.data;
 using Game.net;
 using Game.ui.common;
+using Platform.Logging;
 using Platform.Services;
+using Platform.Services.Http;
 
 namespace Game.Tests.net;
 
@@ -120,11 +122,35 @@ public class LoginApiModeTests
     {
         var net = new NetFixture(region: "US");
         net.Answer((_, _) => "null");
+        using var log = new LogCapture();
         net.Login.loginByUserId("100001", "secret99");
         net.Frames(3);
         Assert.Equal("{\"userID\":\"100001\",\"pwd\":\"secret99\",\"svrNum\":\"0\"}", net.Bodies[0]);
         Assert.Equal(["No such account"], net.Tips);
         Assert.Single(net.Http.Requests);
+        Assert.Contains("登录失败注册1    ", log.Messages);
+    }
+
+    [Theory]
+    [InlineData(1, false)] // the user insert: the chain stops without a word
+    [InlineData(2, true)] // the registration's sign-in: its failure line
+    public void A_failed_request_stops_the_registration_chain(int failing, bool logsFailure)
+    {
+        var net = new NetFixture();
+        var sent = 0;
+        net.Http.Responder = request => sent++ switch
+        {
+            0 => FakeHttpAnswer.Ok(AESUtils.Encrypt("null")),
+            var n when n == failing => FakeHttpAnswer.Status(500, "down"),
+            _ => FakeHttpAnswer.Ok(AESUtils.Encrypt("ok")),
+        };
+        using var log = new LogCapture();
+        net.Login.login(AndroidInfo, 0);
+        net.Frames(10);
+
+        Assert.Equal(new[] { "user/login", "hall/userInfoInsert", "user/login" }[..(failing + 1)], net.Paths);
+        Assert.Equal(logsFailure, log.Messages.Any(m => m.StartsWith("login5   ", StringComparison.Ordinal)));
+        Assert.Empty(net.Navigations);
     }
 
     [Fact]
