@@ -112,6 +112,27 @@ public sealed class BattleTests : IDisposable
         Assert.Empty(Events.preAtkConRod3);
     }
 
+    [Theory]
+    [InlineData("RegPreAtk", "1", "preAtk1")]
+    [InlineData("RegPreAtk", "3", "preAtk3")]
+    [InlineData("RegPostAtk", "2", "postAtk2")]
+    [InlineData("RegPostAtk", "4", "")]
+    [InlineData("RegPostAtk", "0", "")]
+    public void A_registration_lands_in_the_three_lists_of_its_phase_and_depth_only(string effect, string turns, string lists)
+    {
+        Run($"#{effect}(OStrHp>0,,hook,{turns})");
+
+        foreach (var phase in new[] { "preAtk", "postAtk" })
+        {
+            for (var depth = 1; depth <= 3; depth++)
+            {
+                var entries = phase + depth == lists ? 1 : 0;
+                foreach (var kind in new[] { "Con", "Eft", "Dyc" })
+                    Assert.Equal(entries, ((System.Collections.IList)typeof(EventManager).GetProperty(phase + kind + "Rod" + depth)!.GetValue(Events)!).Count);
+            }
+        }
+    }
+
     [Fact]
     public void An_entry_whose_condition_fails_waits_for_its_remaining_turns()
     {

@@ -9,7 +9,11 @@ public sealed class EventEffectTests : IDisposable
 {
     private StoryFixture fixture;
 
-    public EventEffectTests() => fixture = Start(new Dictionary<string, string>());
+    public EventEffectTests()
+    {
+        Game.net.RecordSync.ResetForTests();
+        fixture = Start(new Dictionary<string, string>());
+    }
 
     public void Dispose() => fixture.Dispose();
 
@@ -25,6 +29,12 @@ public sealed class EventEffectTests : IDisposable
     private string? V(string name) => fixture.Text(name);
 
     private string? G(string name) => fixture.Game.getValue(name)!.singleResult;
+
+    /// <summary>
+    /// Commits of the progress record so far. No player is signed in here, so each commit stops at
+    /// the record sync with one log line instead of reaching the server.
+    /// </summary>
+    private int GameCommits() => fixture.Host.Log.Messages.Count(m => m.StartsWith("hall/gameInfoCommit   not sent", StringComparison.Ordinal));
 
     [Fact]
     public void The_registry_makes_one_instance_per_id_and_only_logs_an_id_without_a_class()
@@ -61,6 +71,7 @@ public sealed class EventEffectTests : IDisposable
 
         Run("#RegScore(600001,0)", "#RegScore(600001,0)");
 
+        Assert.Equal(1, GameCommits());
         Assert.Equal(("1", "1"), (G("totalCleMonsNum"), G("role")));
         Assert.Equal(new[] { "300", "0" }, fixture.GameList("storyScore"));
         Assert.Equal(new[] { "600001" }, fixture.GameList("scoreItemId"));
@@ -74,6 +85,7 @@ public sealed class EventEffectTests : IDisposable
         Run("#RegScore(600002,0)");
         Assert.Equal(("2", "1"), (G("totalCleMonsNum"), G("role")));
         Assert.Single(fixture.Dialog.Messages);
+        Assert.Equal(2, GameCommits());
     }
 
     [Fact]
@@ -88,6 +100,7 @@ public sealed class EventEffectTests : IDisposable
         Assert.Empty(fixture.Dialog.Messages);
         Assert.Equal(new[] { "200", "300" }, fixture.GameList("storyScore"));
         Assert.Equal(new[] { "600011", "600004" }, fixture.GameList("scoreItemId"));
+        Assert.Equal(2, GameCommits());
     }
 
     [Fact]
@@ -106,6 +119,7 @@ public sealed class EventEffectTests : IDisposable
         Assert.Empty(fixture.GameList("scoreItemId"));
         Assert.Empty(fixture.Dialog.Messages);
         Assert.Empty(fixture.Events.willShowDynDesc!);
+        Assert.Equal(0, GameCommits());
     }
 
     [Fact]
@@ -115,6 +129,7 @@ public sealed class EventEffectTests : IDisposable
 
         Assert.Equal(new[] { "600013" }, fixture.GameList("scoreItemId"));
         Assert.Equal(new[] { "0", "200" }, fixture.GameList("storyScore"));
+        Assert.Equal(2, GameCommits());
         Assert.Throws<GameException>(() => Run("#PassJdgSty(CanyonCycle)"));
     }
 

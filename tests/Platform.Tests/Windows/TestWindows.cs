@@ -82,6 +82,22 @@ internal sealed class WindowD(string assetPath) : TracedWindow(assetPath)
     public override string Tag => "D";
 }
 
+/// <summary>A window whose handlers name a path the panel lacks and a child that is no button.</summary>
+[Window(5, "Layouts/Test/Panel")]
+internal sealed class UnboundHandlersWindow(string assetPath) : Window(assetPath)
+{
+    public int Closes { get; private set; }
+
+    [OnClick("noSuchButton")]
+    private void noSuchButtonOnClick() => Trace.Add("noSuchButton");
+
+    [OnClick("title")]
+    private void titleOnClick() => Trace.Add("title");
+
+    [OnClick("closeButton")]
+    private void closeButtonOnClick() => Closes++;
+}
+
 /// <summary>Starts a headless host over the fixture windows with the fixture layouts as a resource root.</summary>
 internal static class WindowHost
 {

@@ -4,7 +4,7 @@ namespace Platform.Tests.Windows;
 
 public sealed class WindowManagerTests : IDisposable
 {
-    private readonly Platform.Hosting.HeadlessHost host = WindowHost.Start(typeof(WindowA), typeof(WindowB), typeof(WindowC), typeof(WindowD));
+    private readonly Platform.Hosting.HeadlessHost host = WindowHost.Start(typeof(WindowA), typeof(WindowB), typeof(WindowC), typeof(WindowD), typeof(UnboundHandlersWindow));
 
     private static WindowManager Windows => WindowManager.Instance;
 
@@ -154,6 +154,19 @@ public sealed class WindowManagerTests : IDisposable
         Assert.Empty(Windows.History.Ids);
         if (verb == "load")
             Assert.True(host.Log.Contains("不存在UI:9"));
+    }
+
+    [Fact]
+    public void A_handler_whose_button_the_layout_lacks_stays_unbound_with_a_log_line_and_the_rest_bind()
+    {
+        Windows.LoadWindow(5);
+        Windows.ShowWindow(5);
+
+        Assert.True(host.Log.Contains("未找到Btn:noSuchButton"));
+        Assert.True(host.Log.Contains("未找到Btn:title"));
+        Assert.True(host.Click("Bottom/Panel/closeButton"));
+        Assert.Equal(1, Windows.GetWindow<UnboundHandlersWindow>(5)!.Closes);
+        Assert.Empty(Trace.Calls);
     }
 
     [Fact]

@@ -17,8 +17,11 @@ internal sealed class CommonUiHost : IDisposable
 {
     private readonly string dataFolder;
 
-    /// <summary>Starts the host; with <paramref name="guidePages"/> the guide has that many pages (pictures 0.. and texts 001011..).</summary>
-    public CommonUiHost(int? guidePages = null)
+    /// <summary>
+    /// Starts the host; with <paramref name="guidePages"/> the guide has that many pages (pictures 0..
+    /// and texts 001011..); <paramref name="moreTypes"/> are started with the rest (fixture screens).
+    /// </summary>
+    public CommonUiHost(int? guidePages = null, IEnumerable<Type>? moreTypes = null)
     {
         dataFolder = Path.Combine(Path.GetTempPath(), "game-ui-common-" + Guid.NewGuid().ToString("N"));
         if (guidePages is { } pages)
@@ -29,7 +32,8 @@ internal sealed class CommonUiHost : IDisposable
         var types = game.GetTypes()
             .Where(t => t.IsDefined(typeof(ValueDataAttribute), false) || t.IsDefined(typeof(BaseAudioAttribute), false))
             .Concat([typeof(ValueManager), typeof(ApiModelManager), typeof(ConfigFileManager), typeof(JsonRelatedManager), typeof(AudioManager),
-                typeof(GeneralDialogWindow), typeof(GuideWindow), typeof(UnderneathWindow), typeof(ItemListsWindow)]);
+                typeof(GeneralDialogWindow), typeof(GuideWindow), typeof(UnderneathWindow), typeof(ItemListsWindow)])
+            .Concat(moreTypes ?? []);
         Host = GameTestHost.StartWith(types, options);
     }
 
