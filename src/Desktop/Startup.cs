@@ -16,8 +16,12 @@ public static class Startup
     public static void Begin(DesktopHost host, LaunchOptions launch)
     {
         if (launch.Fixture)
+        {
             WidgetFixture.Build(host.Canvas.Bottom, launch.FixtureRows);
-        else
-            host.StartFramework(StoryPreview.Types(typeof(Game.GameException).Assembly));
+            return;
+        }
+        // The start scene's persistent object wakes before the framework starts.
+        Game.ui.common.HostUtils.Awake();
+        host.StartFramework(StoryPreview.Types(typeof(Game.GameException).Assembly));
     }
 }
