@@ -1,3 +1,4 @@
+using System.Numerics;
 using Desktop.Fixture;
 using Desktop.Hosting;
 using Platform.Hosting;
@@ -71,6 +72,37 @@ public sealed class WindowFixture : IDisposable
             RunFrames(1);
         }
         return condition();
+    }
+
+    /// <summary>
+    /// Runs frames until the condition holds, for up to <paramref name="seconds"/> of real time: for
+    /// answers from a server, which take time rather than frames (window thread).
+    /// </summary>
+    public bool RunUntilWithin(Func<bool> condition, int seconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+                return false;
+            RunFrames(1);
+        }
+        return true;
+    }
+
+    /// <summary>Frames between the steps of a real X click, so the window sees each one.</summary>
+    public const int ClickSettleFrames = 6;
+
+    /// <summary>A real mouse click (move, press, release through X) at a screen point worked out on the window's thread (test thread).</summary>
+    public void ClickAt(Func<Vector2> screenPoint)
+    {
+        var point = Run(screenPoint);
+        XInput.MoveTo(point);
+        Run(() => RunFrames(ClickSettleFrames));
+        XInput.ButtonDown();
+        Run(() => RunFrames(ClickSettleFrames));
+        XInput.ButtonUp();
+        Run(() => RunFrames(ClickSettleFrames));
     }
 
     public void Dispose()

@@ -11,7 +11,7 @@ namespace Desktop.Tests.Fixture;
 [Collection(WindowCollection.Name)]
 public sealed class WidgetFixtureWindowTests(WindowFixture window) : IDisposable
 {
-    private const int Settle = 6;
+    private const int Settle = WindowFixture.ClickSettleFrames;
 
     [Fact]
     public void Chinese_and_English_texts_both_show_glyphs()
@@ -72,7 +72,7 @@ public sealed class WidgetFixtureWindowTests(WindowFixture window) : IDisposable
         var fixture = window.Run(() => { var f = window.ShowFixture(); window.RunFrames(2); return f; });
         bool handled = false;
         window.Run(() => fixture.DisabledButton.OnClick.AddListener(() => handled = true));
-        ClickAt(() => XInput.ScreenPoint(window, fixture.DisabledButton.Node));
+        window.ClickAt(() => XInput.ScreenPoint(window, fixture.DisabledButton.Node));
         window.Run(() => window.RunFrames(Settle));
         Assert.False(handled);
     }
@@ -83,7 +83,7 @@ public sealed class WidgetFixtureWindowTests(WindowFixture window) : IDisposable
         const string typed = "张三";
         var fixture = window.Run(() => { var f = window.ShowFixture(); window.RunFrames(2); return f; });
         XInput.MapCharacters(typed + "四");
-        ClickAt(() => XInput.ScreenPoint(window, fixture.NameField.Node));
+        window.ClickAt(() => XInput.ScreenPoint(window, fixture.NameField.Node));
         Assert.True(window.Run(() => window.RunUntil(() => fixture.NameField.IsFocused)), "the field did not take focus");
 
         TypeKeys(typed);
@@ -103,7 +103,7 @@ public sealed class WidgetFixtureWindowTests(WindowFixture window) : IDisposable
     public void The_password_field_shows_one_mask_per_character()
     {
         var fixture = window.Run(() => { var f = window.ShowFixture(); window.RunFrames(2); return f; });
-        ClickAt(() => XInput.ScreenPoint(window, fixture.PasswordField.Node));
+        window.ClickAt(() => XInput.ScreenPoint(window, fixture.PasswordField.Node));
         window.Run(() => window.RunUntil(() => fixture.PasswordField.IsFocused));
         TypeKeys("s", "e", "c", "r", "e", "t");
         Assert.True(window.Run(() => window.RunUntil(() => fixture.PasswordField.Text == "secret")));
@@ -161,10 +161,10 @@ public sealed class WidgetFixtureWindowTests(WindowFixture window) : IDisposable
     public void The_dropdown_opens_on_the_top_layer_and_a_click_chooses()
     {
         var fixture = window.Run(() => { var f = window.ShowFixture(); window.RunFrames(2); return f; });
-        ClickAt(() => XInput.ScreenPoint(window, fixture.Language.Node));
+        window.ClickAt(() => XInput.ScreenPoint(window, fixture.Language.Node));
         Assert.True(window.Run(() => window.RunUntil(() => fixture.Language.IsExpanded)));
         window.Run(() => { window.RunFrames(2); Screenshot.Capture(TestPaths.Screenshot("dropdown-open")); });
-        ClickAt(() => XInput.ScreenPoint(window, fixture.Language.ListNode!.Find("List/Item 1")!));
+        window.ClickAt(() => XInput.ScreenPoint(window, fixture.Language.ListNode!.Find("List/Item 1")!));
         Assert.True(window.Run(() => window.RunUntil(() => fixture.Language.Value == 1)));
         Assert.False(window.Run(() => fixture.Language.IsExpanded));
         Assert.Equal("中文", window.Run(() => fixture.Language.CaptionNode!.GetComponent<Label>()!.Text));
@@ -187,20 +187,10 @@ public sealed class WidgetFixtureWindowTests(WindowFixture window) : IDisposable
         Assert.Equal(0, shot.CountDiffering(new ScreenRect(0f, 0f, 900f, fit.OffsetY - 1f), black)); // bar above
         Assert.True(shot.CountDiffering(fit.Area(), black) > 100000); // the canvas itself
 
-        ClickAt(() => XInput.ScreenPoint(window, fixture.StartButton.Node));
+        window.ClickAt(() => XInput.ScreenPoint(window, fixture.StartButton.Node));
         Assert.True(window.Run(() => window.RunUntil(() => fixture.Clicks == 1)), "the click missed in the letterboxed window");
     }
 
-    private void ClickAt(Func<Vector2> screenPoint)
-    {
-        var point = window.Run(screenPoint);
-        XInput.MoveTo(point);
-        window.Run(() => window.RunFrames(Settle));
-        XInput.ButtonDown();
-        window.Run(() => window.RunFrames(Settle));
-        XInput.ButtonUp();
-        window.Run(() => window.RunFrames(Settle));
-    }
 
     private void TypeKeys(params string[] keys)
     {

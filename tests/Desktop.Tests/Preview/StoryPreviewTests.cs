@@ -68,29 +68,18 @@ public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
     public void The_local_player_is_registered_signed_in_and_taken_from_story_to_story()
     {
         // A new identity: the registration's tip comes first; once it is read the player signs in again.
-        FramesUntil(() => WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow));
+        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow))), "the awaited answer did not come");
         Assert.True(window.Run(() => window.Input.Click(window.Canvas.Find("Center/GeneralWindow/gotitButton")!)));
 
-        FramesUntil(() => WindowManager.Instance.IsOpen(WindowEnum.StoryStartWindow));
+        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.StoryStartWindow))), "the awaited answer did not come");
         Assert.Equal((int)ScreenViewEnum.Story, window.Run(() => ScreenManager.Instance.Current));
         Assert.Equal(0, window.Run(() => EventManager.Instance.curStory));
 
         // Leaving a story for the hall leads into the other one.
         window.Run(() => ScreenManager.Instance.Navigate(ScreenViewEnum.Hall));
-        FramesUntil(() => ScreenManager.Instance.Current == (int)ScreenViewEnum.Story);
+        Assert.True(window.Run(() => window.RunUntilWithin(() => ScreenManager.Instance.Current == (int)ScreenViewEnum.Story)), "the awaited answer did not come");
         Assert.Equal(1, window.Run(() => EventManager.Instance.curStory));
         Assert.True(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.StoryStartWindow)));
-        FramesUntil(() => RecordSync.Idle);
-    }
-
-    /// <summary>Frames on the window's thread until the condition holds there, giving the server time between them.</summary>
-    private void FramesUntil(Func<bool> done, int seconds = 20)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!window.Run(done))
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the awaited answer did not come");
-            window.Run(() => window.RunFrames(1));
-        }
+        Assert.True(window.Run(() => window.RunUntilWithin(() => RecordSync.Idle)), "the awaited answer did not come");
     }
 }

@@ -15,7 +15,6 @@ namespace Desktop.Tests.ui.common;
 [Collection(WindowCollection.Name)]
 public sealed class GeneralDialogWindowTests(WindowFixture window) : IDisposable
 {
-    private const int Settle = 6;
     private const string Question = "确定要进入<color=orange>春日医院</color>吗？进入故事需要消耗 10 点净化值，中途离开不会退还。";
 
     [Fact]
@@ -47,10 +46,10 @@ public sealed class GeneralDialogWindowTests(WindowFixture window) : IDisposable
         Assert.True(Brightness(shot, fit, outside) < Brightness(before, fit, outside) * 0.7, "the screen beneath is not dimmed");
 
         // A press on the fixture's button beneath reaches nothing.
-        ClickAt(() => XInput.ScreenPoint(window, fixture.StartButton.Node));
+        window.ClickAt(() => XInput.ScreenPoint(window, fixture.StartButton.Node));
         Assert.Equal(0, window.Run(() => fixture.Clicks));
 
-        ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find("Center/GeneralWindow/sureButton")!));
+        window.ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find("Center/GeneralWindow/sureButton")!));
         Assert.True(window.Run(() => window.RunUntil(() => confirmed == 1)), "the confirm click did not arrive:\n" + string.Join("\n", log.Messages.TakeLast(30)));
         Assert.False(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow)));
     }
@@ -91,16 +90,6 @@ public sealed class GeneralDialogWindowTests(WindowFixture window) : IDisposable
         WindowManager.Instance.LoadWindow(WindowEnum.GeneralDialogWindow);
     }
 
-    private void ClickAt(Func<Vector2> screenPoint)
-    {
-        var point = window.Run(screenPoint);
-        XInput.MoveTo(point);
-        window.Run(() => window.RunFrames(Settle));
-        XInput.ButtonDown();
-        window.Run(() => window.RunFrames(Settle));
-        XInput.ButtonUp();
-        window.Run(() => window.RunFrames(Settle));
-    }
 
     private static int Brightness(Screenshot shot, CanvasFit fit, Vector2 canvasPoint)
     {

@@ -24,7 +24,6 @@ namespace Desktop.Tests.ui.story;
 [Collection(WindowCollection.Name)]
 public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
 {
-    private const int Settle = 6;
     private const string Start = "Bottom/StoryStartWindow";
     private const string Story = "Bottom/StoryWindow";
     private readonly IRandomSource random = Engine.Random;
@@ -42,8 +41,8 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
         var panelInk = intro[(int)fit.ScreenX(panel.xMax - 40f), (int)fit.ScreenY(panel.yMin + 40f)];
         Assert.True(intro.CountDiffering(fit.ToScreen(panel), panelInk) > 4000, "no introduction on the panel");
 
-        ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find(Start + "/sureButton")!));
-        ClickAt(() => XInput.ScreenPoint(window, Tiles()[1].Find("mainbutton")!));
+        window.ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find(Start + "/sureButton")!));
+        window.ClickAt(() => XInput.ScreenPoint(window, Tiles()[1].Find("mainbutton")!));
         var (props, tiles, marked) = window.Run(() =>
         {
             window.RunFrames(3);
@@ -88,14 +87,14 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
             Engine.Random = new SeededRandom(3);
         });
         for (var i = 0; i < 4; i++)
-            ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find(Start + "/sureButton")!));
+            window.ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find(Start + "/sureButton")!));
         Assert.True(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.StoryWindow)), "the story window did not open");
 
         // Into the first battle, then two rounds of it.
         var walk = new Walk(3);
         window.Run(() => walk.Until(window, () => InBattle()));
         for (var round = 0; round < 2; round++)
-            ClickAt(() => XInput.ScreenPoint(window, Decisions()[0]));
+            window.ClickAt(() => XInput.ScreenPoint(window, Decisions()[0]));
         var (shot, fit, dialog, log, menuTab) = window.Run(() =>
         {
             window.RunFrames(3);
@@ -112,8 +111,8 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
         Assert.True(menuTab.xMin >= 0f && menuTab.xMax <= 80f, "the side menu's tab is not at the left edge");
 
         // The side menu by mouse: out, the value window over the story, closed again; the menu back in.
-        ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find(Story + "/slideSetting/slideButton")!));
-        ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find(Story + "/slideSetting/buttonPanel/valueButton")!));
+        window.ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find(Story + "/slideSetting/slideButton")!));
+        window.ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find(Story + "/slideSetting/buttonPanel/valueButton")!));
         var (values, rows) = window.Run(() =>
         {
             window.RunFrames(3);
@@ -121,7 +120,7 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
                 window.Canvas.Find("Center/ValueWindow/ScrollView/Viewport/Content")!.ChildCount);
         });
         Assert.True(rows >= 9, $"the value window lists {rows} rows");
-        ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find("Center/ValueWindow/closeButton")!));
+        window.ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find("Center/ValueWindow/closeButton")!));
         Assert.False(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.ValueWindow)));
         Assert.Equal(-1080f, window.Run(() => window.Canvas.Find(Story + "/slideSetting")!.RectTransform.anchoredPosition.X), 1);
 
@@ -145,29 +144,17 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
         var login = ApiModelManager.Instance.getApiInst<LoginApiMode>((int)ApiModelEnum.Login)!;
         login.login(identity, 0);
         // A new account: the registration's tip asks to sign in again.
-        Assert.True(RunUntil(() => WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow)), "no answer to the first sign-in");
+        Assert.True(window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow)), "no answer to the first sign-in");
         window.RunFrames(30);
         Assert.True(window.Input.Click(window.Canvas.Find("Center/GeneralWindow/gotitButton")!));
         login.login(identity, 0);
-        Assert.True(RunUntil(() => ScreenManager.Instance.Current == (int)ScreenViewEnum.Hall), "the second sign-in did not reach the hall");
-        Assert.True(RunUntil(() => ValueManager.Instance.getValueDataField(ValueDataEnum.AdvInfo)!.getValue("purify")!.singleResult != null
+        Assert.True(window.RunUntilWithin(() => ScreenManager.Instance.Current == (int)ScreenViewEnum.Hall), "the second sign-in did not reach the hall");
+        Assert.True(window.RunUntilWithin(() => ValueManager.Instance.getValueDataField(ValueDataEnum.AdvInfo)!.getValue("purify")!.singleResult != null
             && ValueManager.Instance.getValueDataField(ValueDataEnum.GameInfo)!.getValue("storyScore")!.multipleResult!.Count > 0), "the records were not fetched");
         if (WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow))
             window.Input.Click(window.Canvas.Find("Center/GeneralWindow/gotitButton")!);
     }
 
-    /// <summary>Frames until the condition holds, giving the server time between them.</summary>
-    private bool RunUntil(Func<bool> condition, int seconds = 20)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline)
-                return false;
-            window.RunFrames(1);
-        }
-        return true;
-    }
 
     /// <summary>Starts the game's windows and records and enters the story screen as the city menu does (window thread).</summary>
     private void EnterStoryScreen(List<string> props, string score)
@@ -213,16 +200,6 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
 
     private List<Node> Decisions() => window.Canvas.Find(Story + "/decisionList/ScrollView/Viewport/Content")!.Children.Where(n => !n.IsDestroyed).ToList();
 
-    private void ClickAt(Func<Vector2> screenPoint)
-    {
-        var point = window.Run(screenPoint);
-        XInput.MoveTo(point);
-        window.Run(() => window.RunFrames(Settle));
-        XInput.ButtonDown();
-        window.Run(() => window.RunFrames(Settle));
-        XInput.ButtonUp();
-        window.Run(() => window.RunFrames(Settle));
-    }
 
     public void Dispose() => window.Run(() =>
     {
