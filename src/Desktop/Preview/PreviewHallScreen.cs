@@ -14,6 +14,8 @@ namespace Desktop.Preview;
 [Screen(1)]
 internal sealed class PreviewHallScreen : IScreenView
 {
+    private const double FetchPatienceSeconds = 5;
+
     private int storiesStarted;
 
     public int Name { get; set; }
@@ -31,10 +33,15 @@ internal sealed class PreviewHallScreen : IScreenView
     {
     }
 
-    // Navigation waits a frame: the screen change that brought us here is still under way.
+    // Navigation waits a frame: the screen change that brought us here is still under way. It also
+    // waits (a few seconds at most) until the sign-in's fetches have filled the settings and
+    // records, which the real hall would have had while the player looked at the map: the story's
+    // texts need the settings' language.
     private IEnumerator<Wait?> EnterNextStory()
     {
         yield return Wait.Frame;
+        var patience = Engine.Clock.Time + FetchPatienceSeconds;
+        yield return Wait.Until(() => RecordsFetched() || Engine.Clock.Time > patience);
         var stories = StoryInfoConst.StoryIndexNameMapping
             .Where(name => Engine.Resources.Exists("ConfigFile/" + name + "_Event"))
             .ToList();
@@ -43,5 +50,14 @@ internal sealed class PreviewHallScreen : IScreenView
         var story = stories[storiesStarted++ % stories.Count];
         EventManager.Instance.initAndChangeStory(story);
         ScreenManager.Instance.Navigate(ScreenViewEnum.Story);
+    }
+
+    private static bool RecordsFetched()
+    {
+        var values = ValueManager.Instance;
+        var language = values.getValueDataField(ValueDataEnum.GameSetting)?.getValue("curLan")?.singleResult;
+        var purify = values.getValueDataField(ValueDataEnum.AdvInfo)?.getValue("purify")?.singleResult;
+        var scores = values.getValueDataField(ValueDataEnum.GameInfo)?.getValue("storyScore")?.multipleResult;
+        return language is not null and not "null" && purify is not null && scores is { Count: > 0 };
     }
 }

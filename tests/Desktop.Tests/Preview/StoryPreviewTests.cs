@@ -4,6 +4,7 @@ using Game.story;
 using Game.ui.common;
 using GameServer;
 using Platform;
+using Platform.Logging;
 using Platform.Settings;
 using Platform.Tasks;
 using Platform.Windows;
@@ -67,6 +68,7 @@ public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
     [Fact]
     public void The_local_player_is_registered_signed_in_and_taken_from_story_to_story()
     {
+        using var log = new LogCapture();
         // A new identity: the registration's tip comes first; once it is read the player signs in again.
         Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow))), "the awaited answer did not come");
         Assert.True(window.Run(() => window.Input.Click(window.Canvas.Find("Center/GeneralWindow/gotitButton")!)));
@@ -81,5 +83,16 @@ public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
         Assert.Equal(1, window.Run(() => EventManager.Instance.curStory));
         Assert.True(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.StoryStartWindow)));
         Assert.True(window.Run(() => window.RunUntilWithin(() => RecordSync.Idle)), "the awaited answer did not come");
+
+        // The next run: the account is known, so the sign-in goes straight through to the first story,
+        // which waits for the fetched settings (its texts need their language).
+        window.Run(() =>
+        {
+            window.ClearCanvas();
+            window.Host.StartFramework(StoryPreview.Types(typeof(Game.GameException).Assembly));
+        });
+        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.StoryStartWindow))), "the known player did not reach a story");
+        Assert.True(window.Run(() => window.Canvas.Find("Bottom/StoryStartWindow/descTextSW/Viewport/Content")!.ChildCount > 0), "the story's introduction is missing");
+        Assert.DoesNotContain(log.Entries, e => e.Channel == LogChannel.Engine && e.Level == LogLevel.Error);
     }
 }
