@@ -45,13 +45,17 @@ public sealed class LayoutAsset
         var node = new Node(def.Name) { Active = def.Active, ClipsChildren = def.Clip };
         ApplyRect(node.RectTransform, def.Rect);
         if (def.Image is { } image)
-            node.AddComponent(new Image { Sprite = image.Sprite, Color = image.Color ?? Color.White, RaycastTarget = image.Raycast });
+            node.AddComponent(new Image
+            {
+                Sprite = image.Sprite, Color = image.Color ?? Color.White, RaycastTarget = image.Raycast,
+                Border = image.Border ?? SliceBorder.None,
+            });
         if (def.Text is { } text)
             node.AddComponent(new Label
             {
                 Text = text.Text, FontSize = text.FontSize, Color = text.Color ?? Color.Black, Alignment = text.Alignment,
                 Wrap = text.Wrap, RichText = text.RichText, Bold = text.Bold, VerticalOverflow = text.Overflow,
-                RaycastTarget = text.Raycast,
+                RaycastTarget = text.Raycast, HangingIndentCharacters = text.HangingIndentCharacters,
             });
         if (def.Grid is { } grid)
             node.AddComponent(new GridLayoutGroup

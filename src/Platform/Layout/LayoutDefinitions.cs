@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Platform.Scene;
 using Platform.Widgets;
 
@@ -54,6 +55,9 @@ internal sealed class ImageDef
     public string? Sprite { get; set; }
     public Color? Color { get; set; }
     public bool Raycast { get; set; } = true;
+
+    /// <summary>The nine-slice border in texture pixels: [left, bottom, right, top].</summary>
+    public SliceBorder? Border { get; set; }
 }
 
 internal sealed class TextDef
@@ -67,6 +71,15 @@ internal sealed class TextDef
     public bool Bold { get; set; }
     public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
     public bool Raycast { get; set; }
+
+    /// <summary>Later lines start beside the first this many characters (a log line's time stamp).</summary>
+    public int HangingIndentCharacters
+    {
+        get => hangingIndentCharacters;
+        set => hangingIndentCharacters = value >= 0 ? value : throw new JsonException("hangingIndentCharacters cannot be negative.");
+    }
+
+    private int hangingIndentCharacters;
 }
 
 /// <summary>Looks per state: tints and optional sprites.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Platform.Scene;
+using Platform.Widgets;
 
 namespace Platform.Layout;
 
@@ -23,6 +24,7 @@ internal static class LayoutJson
         options.Converters.Add(new Vector2Converter());
         options.Converters.Add(new Vector3Converter());
         options.Converters.Add(new ColorConverter());
+        options.Converters.Add(new SliceBorderConverter());
         options.MakeReadOnly(populateMissingResolver: true);
         return options;
     }
@@ -93,6 +95,26 @@ internal static class LayoutJson
             writer.WriteStartArray();
             foreach (var c in new[] { value.R, value.G, value.B, value.A })
                 writer.WriteNumberValue(c);
+            writer.WriteEndArray();
+        }
+    }
+
+    /// <summary>A nine-slice border as [left, bottom, right, top] in texture pixels, none negative.</summary>
+    private sealed class SliceBorderConverter : JsonConverter<SliceBorder>
+    {
+        public override SliceBorder Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            var v = ReadNumbers(ref reader, 4, 4, "A border");
+            if (v.Any(n => n < 0f || !float.IsFinite(n)))
+                throw new JsonException("A border's numbers cannot be negative.");
+            return new SliceBorder(v[0], v[1], v[2], v[3]);
+        }
+
+        public override void Write(Utf8JsonWriter writer, SliceBorder value, JsonSerializerOptions options)
+        {
+            writer.WriteStartArray();
+            foreach (var n in new[] { value.Left, value.Bottom, value.Right, value.Top })
+                writer.WriteNumberValue(n);
             writer.WriteEndArray();
         }
     }

@@ -1,8 +1,29 @@
+using System.Buffers;
+
 namespace Platform.Text;
 
 /// <summary>Character classes that line breaking cares about.</summary>
 public static class CharClass
 {
+    // Closing punctuation, stops, ellipses, interpuncts, iteration marks and small kana: a line
+    // never starts with one of them. Straight quotes are left out: they open as often as they close.
+    private static readonly SearchValues<char> Closing = SearchValues.Create(
+        "!%),.:;?]}¢°·»›’”‥…‰′″‼⁇⁈⁉℃∶"
+        + "、。〃〆〉》」』】〕〗〙〛〞〟〻々ゝゞ゛゜・ーヽヾ"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇺㇻㇼㇽㇾㇿ"
+        + "︐︑︒︓︔︕︖︘︙︶︸︺︼︾﹀﹂﹄﹈﹐﹑﹒﹔﹕﹖﹗﹚﹜﹞"
+        + "！％），．：；？］｝｠｡｣､･～￠");
+
+    // Opening brackets and quotes: a line never ends with one of them.
+    private static readonly SearchValues<char> Opening = SearchValues.Create(
+        "([{«‹‘“"
+        + "〈《「『【〔〖〘〚〝"
+        + "︵︷︹︻︽︿﹁﹃﹇﹙﹛﹝"
+        + "（［｛｟｢");
+
+    // Straight quotes: whether one opens or closes shows only from its neighbours.
+    private static readonly SearchValues<char> Straight = SearchValues.Create("\"'＂＇");
+
     /// <summary>
     /// True for CJK ideographs, kana, Hangul, CJK punctuation and full-width forms: a line may break
     /// before or after any of them, while Latin text breaks only at spaces.
@@ -24,4 +45,13 @@ public static class CharClass
         >= 0x20000 and <= 0x3FFFF => true, // supplementary ideographs
         _ => false,
     };
+
+    /// <summary>Closing punctuation (。，、；：？！”」』）》… and the ASCII ),.;:!?): never the first character of a line.</summary>
+    public static bool IsClosing(int codepoint) => codepoint <= char.MaxValue && Closing.Contains((char)codepoint);
+
+    /// <summary>Opening brackets and quotes (“「『（《【 and the ASCII ([{): never the last character of a line.</summary>
+    public static bool IsOpening(int codepoint) => codepoint <= char.MaxValue && Opening.Contains((char)codepoint);
+
+    /// <summary>A straight quote (" ' and their full-width forms), which may open or close.</summary>
+    public static bool IsStraightQuote(int codepoint) => codepoint <= char.MaxValue && Straight.Contains((char)codepoint);
 }

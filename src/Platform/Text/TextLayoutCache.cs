@@ -15,9 +15,9 @@ internal static class TextLayoutCache
     private static readonly Lock Gate = new();
 
     /// <summary>The layout of a text for these settings, made by <paramref name="make"/> the first time.</summary>
-    public static TextLayout Get(string text, int fontSize, bool wrap, bool richText, bool bold, Color color, float width, ITextMeasurer measurer, Func<TextLayout> make)
+    public static TextLayout Get(string text, int fontSize, bool wrap, bool richText, bool bold, int hangingIndent, Color color, float width, ITextMeasurer measurer, Func<TextLayout> make)
     {
-        var key = new Key(text, fontSize, wrap, richText, bold, color, width, measurer);
+        var key = new Key(text, fontSize, wrap, richText, bold, hangingIndent, color, width, measurer);
         lock (Gate)
         {
             if (Layouts.TryGetValue(key, out var known))
@@ -33,5 +33,5 @@ internal static class TextLayoutCache
         return layout;
     }
 
-    private readonly record struct Key(string Text, int FontSize, bool Wrap, bool RichText, bool Bold, Color Color, float Width, ITextMeasurer Measurer);
+    private readonly record struct Key(string Text, int FontSize, bool Wrap, bool RichText, bool Bold, int HangingIndent, Color Color, float Width, ITextMeasurer Measurer);
 }

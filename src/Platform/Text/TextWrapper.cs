@@ -5,16 +5,27 @@ namespace Platform.Text;
 /// <summary>
 /// Breaks runs into lines no wider than a width: a line may break before or after any CJK
 /// character, Latin text only at spaces (a word longer than a whole line is cut where it must be),
-/// and "\n" always breaks. Spaces where a line wraps are dropped.
+/// and "\n" always breaks. Spaces where a line wraps are dropped. Punctuation follows the usual CJK
+/// rules: no line starts with closing punctuation (。，」…) and none ends with opening punctuation
+/// (“「（): such a mark stays with its neighbour, and a closing mark that alone would start the next
+/// line may hang past the line's end by up to one em instead.
 /// </summary>
-public static class TextWrapper
+public static partial class TextWrapper
 {
-    /// <summary>Lays out the runs; <paramref name="maxWidth"/> = infinity keeps every line whole.</summary>
-    public static TextLayout Layout(IReadOnlyList<TextRun> runs, int fontSize, float maxWidth, ITextMeasurer measurer)
+    /// <summary>
+    /// Lays out the runs; <paramref name="maxWidth"/> = infinity keeps every line whole. Every line
+    /// after the first starts <paramref name="hangingIndentCharacters"/> characters in (the width the
+    /// text's first that many characters take), unless that would leave less than an em of room.
+    /// </summary>
+    public static TextLayout Layout(IReadOnlyList<TextRun> runs, int fontSize, float maxWidth, ITextMeasurer measurer,
+        int hangingIndentCharacters = 0)
     {
-        var builder = new LineBuilder(runs, fontSize, maxWidth, measurer);
-        foreach (var segment in Segments(runs))
-            builder.Add(segment);
+        var indent = HangingIndent(runs, hangingIndentCharacters, fontSize, measurer);
+        if (indent > maxWidth - fontSize)
+            indent = 0f;
+        var builder = new LineBuilder(runs, fontSize, maxWidth, indent, measurer);
+        foreach (var token in Units(Segments(runs)))
+            builder.Add(token);
         return builder.Finish();
     }
 
@@ -23,12 +34,77 @@ public static class TextWrapper
     /// <summary>A piece of one run.</summary>
     internal readonly record struct Piece(int Run, string Text);
 
-    /// <summary>What must stay on one line: a Latin word (possibly across runs), one CJK character, or spaces.</summary>
-    internal sealed record Segment(SegmentKind Kind, List<Piece> Pieces);
+    /// <summary>
+    /// What must stay on one line: a Latin word (possibly across runs), one CJK character, or
+    /// spaces. <see cref="NoStart"/>: it may not begin a line; <see cref="NoEnd"/>: it may not end one.
+    /// </summary>
+    internal sealed record Segment(SegmentKind Kind, List<Piece> Pieces)
+    {
+        public bool NoStart { get; set; }
+        public bool NoEnd { get; set; }
+
+        public bool IsInk => Kind is SegmentKind.Word or SegmentKind.Cjk;
+    }
+
+    /// <summary>The width the first <paramref name="characters"/> characters of the first line take.</summary>
+    private static float HangingIndent(IReadOnlyList<TextRun> runs, int characters, int fontSize, ITextMeasurer measurer)
+    {
+        var width = 0f;
+        var left = characters;
+        for (var r = 0; r < runs.Count && left > 0; r++)
+        {
+            var taken = new StringBuilder();
+            foreach (var rune in runs[r].Text.EnumerateRunes())
+            {
+                if (left == 0 || rune.Value == '\n')
+                {
+                    left = rune.Value == '\n' ? 0 : left;
+                    break;
+                }
+                if (rune.Value == '\r')
+                    continue;
+                taken.Append(rune.ToString());
+                left--;
+            }
+            if (taken.Length > 0)
+                width += measurer.MeasureWidth(taken.ToString(), fontSize, runs[r].Bold);
+        }
+        return width;
+    }
+
+    /// <summary>
+    /// Joins ink segments that may not be parted into one unit: a closing mark to what precedes it,
+    /// an opening mark to what follows. Spaces and line breaks pass through as units of their own.
+    /// </summary>
+    private static IEnumerable<List<Segment>> Units(IEnumerable<Segment> segments)
+    {
+        List<Segment>? unit = null;
+        foreach (var segment in segments)
+        {
+            if (!segment.IsInk)
+            {
+                if (unit != null)
+                    yield return unit;
+                unit = null;
+                yield return [segment];
+                continue;
+            }
+            if (unit != null && !segment.NoStart && !unit[^1].NoEnd)
+            {
+                yield return unit;
+                unit = null;
+            }
+            unit ??= new List<Segment>();
+            unit.Add(segment);
+        }
+        if (unit != null)
+            yield return unit;
+    }
 
     private static IEnumerable<Segment> Segments(IReadOnlyList<TextRun> runs)
     {
         Segment? word = null;
+        var lastOfWord = 0;
         for (var r = 0; r < runs.Count; r++)
         {
             var text = runs[r].Text;
@@ -45,7 +121,7 @@ public static class TextWrapper
                 if (IsSpace(rune.Value) || rune.Value == '\n' || CharClass.IsCjk(rune.Value))
                 {
                     if (word != null)
-                        yield return word;
+                        yield return Classify(word);
                     word = null;
                     if (rune.Value == '\n')
                     {
@@ -61,141 +137,65 @@ public static class TextWrapper
                     else
                     {
                         i += rune.Utf16SequenceLength;
-                        yield return new Segment(SegmentKind.Cjk, [new Piece(r, text[start..i])]);
+                        yield return Classify(new Segment(SegmentKind.Cjk, [new Piece(r, text[start..i])]));
                     }
                     continue;
                 }
+                // Between a closing and an opening mark (”“, )() a line may break, as between words.
+                if (word != null && CharClass.IsClosing(lastOfWord) && CharClass.IsOpening(rune.Value))
+                {
+                    yield return Classify(word);
+                    word = null;
+                }
+                var split = false;
                 while (i < text.Length)
                 {
                     var next = Rune.GetRuneAt(text, i);
                     if (IsSpace(next.Value) || next.Value is '\n' or '\r' || CharClass.IsCjk(next.Value))
                         break;
+                    if (i > start && CharClass.IsClosing(lastOfWord) && CharClass.IsOpening(next.Value))
+                    {
+                        split = true;
+                        break;
+                    }
+                    lastOfWord = next.Value;
                     i += next.Utf16SequenceLength;
                 }
                 word ??= new Segment(SegmentKind.Word, []);
                 word.Pieces.Add(new Piece(r, text[start..i]));
+                if (split)
+                {
+                    yield return Classify(word);
+                    word = null;
+                }
             }
         }
         if (word != null)
-            yield return word;
+            yield return Classify(word);
+    }
+
+    // A straight quote opens before a word and closes after one; where it stands alone between two
+    // CJK characters (or only among punctuation) nothing tells, so it keeps to both neighbours.
+    private static Segment Classify(Segment segment)
+    {
+        var text = string.Concat(segment.Pieces.Select(p => p.Text));
+        var first = Rune.GetRuneAt(text, 0).Value;
+        Rune.DecodeLastFromUtf16(text, out var lastRune, out _);
+        var last = lastRune.Value;
+        var anyQuote = false;
+        var closingOrQuotes = true;
+        var openingOrQuotes = true;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var quote = CharClass.IsStraightQuote(rune.Value);
+            anyQuote |= quote;
+            closingOrQuotes &= quote || CharClass.IsClosing(rune.Value);
+            openingOrQuotes &= quote || CharClass.IsOpening(rune.Value);
+        }
+        segment.NoStart = CharClass.IsClosing(first) || (anyQuote && closingOrQuotes);
+        segment.NoEnd = CharClass.IsOpening(last) || (anyQuote && openingOrQuotes);
+        return segment;
     }
 
     private static bool IsSpace(int c) => c is ' ' or '\t' or 0x3000;
-
-    /// <summary>Greedy line filling for one layout call.</summary>
-    private sealed class LineBuilder(IReadOnlyList<TextRun> runs, int fontSize, float maxWidth, ITextMeasurer measurer)
-    {
-        private readonly List<TextLine> lines = new();
-        private readonly List<(Piece Piece, float Width, bool IsSpace)> line = new();
-        private float lineWidth;
-        private bool wrapped;
-
-        public void Add(Segment segment)
-        {
-            switch (segment.Kind)
-            {
-                case SegmentKind.Newline:
-                    EndLine(wrap: false);
-                    return;
-                case SegmentKind.Space:
-                    var space = segment.Pieces[0];
-                    var spaceWidth = Measure(space);
-                    if (line.Count == 0 && wrapped)
-                        return;
-                    if (lineWidth + spaceWidth > maxWidth && line.Count > 0)
-                    {
-                        EndLine(wrap: true);
-                        return;
-                    }
-                    Append(space, spaceWidth, isSpace: true);
-                    return;
-            }
-
-            var widths = segment.Pieces.Select(Measure).ToArray();
-            var total = widths.Sum();
-            if (lineWidth + total > maxWidth && HasInk())
-                EndLine(wrap: true);
-            if (total > maxWidth && segment.Kind == SegmentKind.Word)
-            {
-                foreach (var piece in segment.Pieces)
-                    AddCut(piece);
-                return;
-            }
-            for (var i = 0; i < widths.Length; i++)
-                Append(segment.Pieces[i], widths[i], isSpace: false);
-        }
-
-        public TextLayout Finish()
-        {
-            EndLine(wrap: false);
-            return new TextLayout(lines, fontSize, measurer.LineHeight(fontSize));
-        }
-
-        // A word wider than a whole line: cut it between characters where the line is full.
-        private void AddCut(Piece piece)
-        {
-            var text = new StringBuilder();
-            var width = 0f;
-            foreach (var rune in piece.Text.EnumerateRunes())
-            {
-                var glyph = rune.ToString();
-                var glyphWidth = measurer.MeasureWidth(glyph, fontSize, runs[piece.Run].Bold);
-                if (lineWidth + width + glyphWidth > maxWidth && (text.Length > 0 || HasInk()))
-                {
-                    if (text.Length > 0)
-                        Append(piece with { Text = text.ToString() }, width, isSpace: false);
-                    text.Clear();
-                    width = 0f;
-                    EndLine(wrap: true);
-                }
-                text.Append(glyph);
-                width += glyphWidth;
-            }
-            if (text.Length > 0)
-                Append(piece with { Text = text.ToString() }, width, isSpace: false);
-        }
-
-        private float Measure(Piece piece) => measurer.MeasureWidth(piece.Text, fontSize, runs[piece.Run].Bold);
-
-        private bool HasInk() => line.Exists(p => !p.IsSpace);
-
-        private void Append(Piece piece, float width, bool isSpace)
-        {
-            line.Add((piece, width, isSpace));
-            lineWidth += width;
-        }
-
-        private void EndLine(bool wrap)
-        {
-            if (wrap)
-                while (line.Count > 0 && line[^1].IsSpace)
-                    line.RemoveAt(line.Count - 1);
-            lines.Add(Build());
-            line.Clear();
-            lineWidth = 0f;
-            wrapped = wrap;
-        }
-
-        private TextLine Build()
-        {
-            var pieces = new List<LineRun>();
-            var x = 0f;
-            var i = 0;
-            while (i < line.Count)
-            {
-                var run = line[i].Piece.Run;
-                var text = new StringBuilder();
-                var width = 0f;
-                while (i < line.Count && line[i].Piece.Run == run)
-                {
-                    text.Append(line[i].Piece.Text);
-                    width += line[i].Width;
-                    i++;
-                }
-                pieces.Add(new LineRun(text.ToString(), runs[run].Color, runs[run].Bold, x, width));
-                x += width;
-            }
-            return new TextLine(pieces, x);
-        }
-    }
 }

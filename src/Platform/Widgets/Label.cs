@@ -4,9 +4,10 @@ using Platform.Text;
 namespace Platform.Widgets;
 
 /// <summary>
-/// A text widget: the string, font size, colour, nine-way alignment, wrapping (CJK anywhere, Latin at
-/// spaces) and optional rich text (<c>&lt;color=...&gt;</c>, <c>&lt;b&gt;</c>). The laid-out lines
-/// come from <see cref="GetLayout"/>; a renderer draws them where <see cref="PlaceLines"/> says.
+/// A text widget: the string, font size, colour, nine-way alignment, wrapping (CJK anywhere but by
+/// the punctuation rules, Latin at spaces), a hanging indent and optional rich text
+/// (<c>&lt;color=...&gt;</c>, <c>&lt;b&gt;</c>). The laid-out lines come from <see cref="GetLayout"/>;
+/// a renderer draws them where <see cref="PlaceLines"/> says.
 /// </summary>
 public sealed class Label : Graphic, ILayoutParticipant
 {
@@ -15,8 +16,9 @@ public sealed class Label : Graphic, ILayoutParticipant
     private bool wrap = true;
     private bool richText = true;
     private bool bold;
+    private int hangingIndent;
     private TextLayout? cached;
-    private (string Text, int FontSize, bool Wrap, bool Rich, bool Bold, Color Color, float Width, ITextMeasurer Measurer) cacheKey;
+    private (string Text, int FontSize, bool Wrap, bool Rich, bool Bold, int Indent, Color Color, float Width, ITextMeasurer Measurer) cacheKey;
 
     public string Text
     {
@@ -53,6 +55,17 @@ public sealed class Label : Graphic, ILayoutParticipant
         set { bold = value; MarkLayoutDirty(); }
     }
 
+    /// <summary>
+    /// A hanging indent: every line after the first starts where the text's first this many
+    /// characters end (tags not counted), so a wrapped line continues beside a prefix such as a time
+    /// stamp rather than under it. 0 (the default) indents nothing.
+    /// </summary>
+    public int HangingIndentCharacters
+    {
+        get => hangingIndent;
+        set { hangingIndent = Math.Max(0, value); MarkLayoutDirty(); }
+    }
+
     public TextOverflow VerticalOverflow { get; set; } = TextOverflow.Overflow;
 
     /// <summary>The text as lines of runs for the rectangle's current width.</summary>
@@ -72,11 +85,11 @@ public sealed class Label : Graphic, ILayoutParticipant
 
     private TextLayout LayoutFor(float width, ITextMeasurer measurer)
     {
-        var key = (text, fontSize, wrap, richText, bold, Color, width, measurer);
+        var key = (text, fontSize, wrap, richText, bold, hangingIndent, Color, width, measurer);
         if (cached != null && cacheKey == key)
             return cached;
-        cached = TextLayoutCache.Get(text, fontSize, wrap, richText, bold, Color, width, measurer,
-            () => TextWrapper.Layout(Platform.Text.RichText.Parse(text, Color, bold, richText), fontSize, width, measurer));
+        cached = TextLayoutCache.Get(text, fontSize, wrap, richText, bold, hangingIndent, Color, width, measurer,
+            () => TextWrapper.Layout(Platform.Text.RichText.Parse(text, Color, bold, richText), fontSize, width, measurer, hangingIndent));
         cacheKey = key;
         return cached;
     }

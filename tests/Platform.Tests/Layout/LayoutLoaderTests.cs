@@ -64,6 +64,10 @@ public class LayoutLoaderTests
         var bg = window.Find("bg")!.GetComponent<Image>()!;
         Assert.Equal("Textures/UI/panel", bg.Sprite);
         Assert.Equal(255f, bg.Color.R);
+        Assert.Equal(new SliceBorder(40f, 36f, 40f, 32f), bg.Border);
+        Assert.True(window.Find("panel/closeButton")!.GetComponent<Image>()!.Border.IsNone);
+        Assert.Equal(22, window.Find("panel/ScrollView/Viewport/Content/row/Text")!.GetComponent<Label>()!.HangingIndentCharacters);
+        Assert.Equal(0, window.Find("title")!.GetComponent<Label>()!.HangingIndentCharacters);
         var title = window.Find("title")!.GetComponent<Label>()!;
         Assert.Equal((30, Alignment.MiddleCenter), (title.FontSize, title.Alignment));
         Assert.Equal(new Color(0x20 / 255f, 0x20 / 255f, 0x20 / 255f, 1f), title.Color);
@@ -95,6 +99,9 @@ public class LayoutLoaderTests
     [InlineData("{ \"name\": \"x\", \"rect\": { \"size\": [1] } }")]       // a vector needs two numbers
     [InlineData("{ \"name\": \"x\", \"colour\": [1, 1, 1] }")]              // unknown member: a typo shows
     [InlineData("{ \"name\": \"x\", \"text\": { \"alignment\": \"Middle\" } }")]
+    [InlineData("{ \"name\": \"x\", \"image\": { \"border\": [8, 8, 8] } }")]  // a border needs left, bottom, right, top
+    [InlineData("{ \"name\": \"x\", \"image\": { \"border\": [8, -1, 8, 8] } }")]
+    [InlineData("{ \"name\": \"x\", \"text\": { \"hangingIndentCharacters\": -2 } }")]
     [InlineData("not json")]
     public void A_broken_or_missing_asset_is_logged_and_loads_nothing(string json)
     {

@@ -65,4 +65,27 @@ public class LayoutGroupTests
         para.GetComponent<Label>()!.Text = "short";
         Assert.Equal(10f + 12f + 5f + 24f + 5f + 40f + 10f, panel.RectTransform.rect.height);
     }
+
+    [Fact]
+    public void A_log_line_with_a_hanging_indent_continues_beside_its_stamp_and_is_measured_so()
+    {
+        var canvas = new Canvas();
+        var panel = Box(canvas.Center, "log", 300f, 10f);
+        panel.RectTransform.pivot = new Vector2(0.5f, 1f);
+        var group = panel.AddComponent<VerticalLayoutGroup>();
+        group.Padding = new Padding(10f, 10f, 10f, 10f);
+        group.ChildControlHeight = true;
+        // 22 characters of stamp (110 wide at size 10), then 40 characters of 10: 17 fit beside the stamp per line.
+        var line = new Label { Text = "12:34:56 2024/01/02   " + new string('雨', 40), FontSize = 10, HangingIndentCharacters = 22 };
+        panel.AddChild("line").AddComponent(line);
+
+        Assert.Equal(36f, line.Node.RectTransform.rect.height); // 17 + 17 + 6: three lines
+        var placed = line.PlaceLines();
+        var left = line.Node.RectTransform.WorldRect.xMin;
+        Assert.Equal(left, placed[0].X);
+        Assert.All(placed.Skip(1), p => Assert.Equal(left + 110f, p.X + p.Line.Runs[0].X));
+
+        line.HangingIndentCharacters = 0; // 17, then 23 of the 28 a whole line holds
+        Assert.Equal(24f, line.Node.RectTransform.rect.height);
+    }
 }
