@@ -21,6 +21,10 @@ public static class CharClass
         + "︵︷︹︻︽︿﹁﹃﹇﹙﹛﹝"
         + "（［｛｟｢");
 
+    // Punctuation Chinese text shares with Latin text, full-width in Chinese fonts. Curly single
+    // quotes are left out: as apostrophes they belong inside words.
+    private static readonly SearchValues<char> Shared = SearchValues.Create("·—―‥…“”");
+
     // Straight quotes: whether one opens or closes shows only from its neighbours.
     private static readonly SearchValues<char> Straight = SearchValues.Create("\"'＂＇");
 
@@ -45,6 +49,12 @@ public static class CharClass
         >= 0x20000 and <= 0x3FFFF => true, // supplementary ideographs
         _ => false,
     };
+
+    /// <summary>
+    /// Punctuation Chinese shares with Latin text (— … “ ” ·): a line may break around it as around
+    /// a CJK character, by the punctuation rules (a dash or an ellipsis is never split from its twin).
+    /// </summary>
+    public static bool IsSharedPunctuation(int codepoint) => codepoint <= char.MaxValue && Shared.Contains((char)codepoint);
 
     /// <summary>Closing punctuation (。，、；：？！”」』）》… and the ASCII ),.;:!?): never the first character of a line.</summary>
     public static bool IsClosing(int codepoint) => codepoint <= char.MaxValue && Closing.Contains((char)codepoint);

@@ -67,11 +67,12 @@ public static partial class TextWrapper
         }
 
         // A closing mark that would start the next line stays at the end of this one instead, when
-        // what comes before it fits and the mark itself runs over by no more than an em.
+        // what comes before it fits and the mark itself runs over by no more than an em (half an
+        // ellipsis never hangs).
         private bool CanHang(List<Segment> unit, float[][] widths, float total)
         {
             var tail = unit[^1];
-            if (unit.Count < 2 || !tail.NoStart || hanging)
+            if (unit.Count < 2 || !tail.NoStart || hanging || Twins(unit[^2], tail))
                 return false;
             var tailWidth = widths[^1].Sum();
             return string.Concat(tail.Pieces.Select(p => p.Text)).EnumerateRunes().Count() == 1

@@ -35,8 +35,8 @@ public static partial class TextWrapper
     internal readonly record struct Piece(int Run, string Text);
 
     /// <summary>
-    /// What must stay on one line: a Latin word (possibly across runs), one CJK character, or
-    /// spaces. <see cref="NoStart"/>: it may not begin a line; <see cref="NoEnd"/>: it may not end one.
+    /// What must stay on one line: a Latin word (possibly across runs), one CJK character (or a
+    /// mark such as — or “ that breaks like one), or spaces. <see cref="NoStart"/>: it may not begin a line; <see cref="NoEnd"/>: it may not end one.
     /// </summary>
     internal sealed record Segment(SegmentKind Kind, List<Piece> Pieces)
     {
@@ -89,7 +89,7 @@ public static partial class TextWrapper
                 yield return [segment];
                 continue;
             }
-            if (unit != null && !segment.NoStart && !unit[^1].NoEnd)
+            if (unit != null && !segment.NoStart && !unit[^1].NoEnd && !Twins(unit[^1], segment))
             {
                 yield return unit;
                 unit = null;
@@ -118,7 +118,7 @@ public static partial class TextWrapper
                     i++;
                     continue;
                 }
-                if (IsSpace(rune.Value) || rune.Value == '\n' || CharClass.IsCjk(rune.Value))
+                if (IsSpace(rune.Value) || rune.Value == '\n' || BreaksLikeCjk(rune.Value))
                 {
                     if (word != null)
                         yield return Classify(word);
@@ -151,7 +151,7 @@ public static partial class TextWrapper
                 while (i < text.Length)
                 {
                     var next = Rune.GetRuneAt(text, i);
-                    if (IsSpace(next.Value) || next.Value is '\n' or '\r' || CharClass.IsCjk(next.Value))
+                    if (IsSpace(next.Value) || next.Value is '\n' or '\r' || BreaksLikeCjk(next.Value))
                         break;
                     if (i > start && CharClass.IsClosing(lastOfWord) && CharClass.IsOpening(next.Value))
                     {
@@ -198,4 +198,11 @@ public static partial class TextWrapper
     }
 
     private static bool IsSpace(int c) => c is ' ' or '\t' or 0x3000;
+
+    private static bool BreaksLikeCjk(int c) => CharClass.IsCjk(c) || CharClass.IsSharedPunctuation(c);
+
+    // "——" and "……" are one mark each: never parted at a line's end.
+    private static bool Twins(Segment first, Segment second)
+        => first.Kind == SegmentKind.Cjk && second.Kind == SegmentKind.Cjk
+            && first.Pieces[0].Text is "—" or "―" or "…" or "‥" && first.Pieces[0].Text == second.Pieces[0].Text;
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Platform.Text;
 
 namespace Platform.Tests.Text;
@@ -8,8 +9,12 @@ namespace Platform.Tests.Text;
 /// What every wrapped text must satisfy, whatever the measurer: checked over the shipped stories'
 /// texts by the headless tests and again with the real fonts by the desktop tests.
 /// </summary>
-public static class LineBreakRules
+public static partial class LineBreakRules
 {
+    // The game shows "#B{...}" and "#R{...}" as styled text without the marks.
+    [GeneratedRegex(@"#[A-Z]\{([^}]*)\}")]
+    private static partial Regex GameMarks();
+
     /// <summary>The Chinese and English texts of the stories and the basic texts, from a content folder.</summary>
     public static IEnumerable<(string Id, string Text)> ShippedTexts(string contentFolder, string language)
     {
@@ -19,7 +24,7 @@ public static class LineBreakRules
             using var document = JsonDocument.Parse(File.ReadAllText(file));
             foreach (var entry in document.RootElement.EnumerateObject())
                 if (entry.Value.TryGetProperty(language, out var text) && text.GetString() is { Length: > 0 } value)
-                    yield return ($"{Path.GetFileNameWithoutExtension(file)}/{entry.Name}", value);
+                    yield return ($"{Path.GetFileNameWithoutExtension(file)}/{entry.Name}", GameMarks().Replace(value, "$1"));
         }
     }
 
@@ -56,6 +61,8 @@ public static class LineBreakRules
                 && !(CharClass.IsClosing(last.Value) && CharClass.IsOpening(Rune.GetRuneAt(lines[i + 1], 0).Value))
                 && measurer.MeasureWidth(WordAround(lines, i), fontSize, false) <= width)
                 problems.Add($"a word that fits a line is cut after line {i}: \"{line}\" | \"{lines[i + 1]}\"");
+            if (i + 1 < lines.Count && lines[i + 1].Length > 0 && last.Value is '—' or '…' && lines[i + 1][0] == last.Value)
+                problems.Add($"a double mark is parted after line {i}: \"{line}\" | \"{lines[i + 1]}\"");
             var right = layout.Lines[i].Runs[^1].X + layout.Lines[i].Runs[^1].Width;
             var hang = CharClass.IsClosing(last.Value) ? fontSize : 0f;
             if (right > width + hang + 0.01f)
@@ -64,7 +71,7 @@ public static class LineBreakRules
         return problems;
     }
 
-    private static bool IsWordChar(int c) => !CharClass.IsCjk(c) && c is not (' ' or '\t');
+    private static bool IsWordChar(int c) => !CharClass.IsCjk(c) && !CharClass.IsSharedPunctuation(c) && c is not (' ' or '\t');
 
     // The cut word across the break: the end of one line and the start of the next, up to spaces or CJK.
     private static string WordAround(List<string> lines, int i)

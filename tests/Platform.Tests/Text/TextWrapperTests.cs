@@ -58,6 +58,8 @@ public class TextWrapperTests
     [InlineData("署了名：“小雨，七号病房。”", 45f, new[] { "署了名：", "“小雨，七", "号病房。”" })]       // “ goes down with 小
     [InlineData("一，三，五，七……", 40f, new[] { "一，三，", "五，七……" })]
     [InlineData("一，三，五，七……", 35f, new[] { "一，三，", "五，", "七……" })]                       // an ellipsis does not hang: 七 goes with it
+    [InlineData("他说——走。", 25f, new[] { "他说", "——走。" })]                                         // a double dash is never parted
+    [InlineData("Room 7—again.", 40f, new[] { "Room 7—", "again." })]                                  // a line may break after a dash
     [InlineData("小雨的影子散了。（+300）", 70f, new[] { "小雨的影子散了。", "（+300）" })]          // the bracketed score stays whole
     [InlineData("小雨的影子散了。（+300）", 65f, new[] { "小雨的影子散", "了。（+300）" })]
     [InlineData("请先完成「春泉医院·夜班」", 50f, new[] { "请先完成", "「春泉医院·", "夜班」" })]    // the interpunct hangs, 「 never ends a line
