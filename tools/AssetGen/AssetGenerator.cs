@@ -14,7 +14,14 @@ namespace AssetGen;
 internal static class AssetGenerator
 {
     /// <summary>One file to write: its path under the content folder (with extension) and how to make its bytes.</summary>
-    public sealed record Asset(string Path, Func<byte[]> Make);
+    public sealed record Asset(string Path, Func<byte[]> Make)
+    {
+        /// <summary>For a picture: how to draw it.</summary>
+        public Func<Canvas>? Draw { get; init; }
+
+        /// <summary>For a picture drawn nine-sliced: the border its layout nodes give it.</summary>
+        public SliceBorder? Border { get; init; }
+    }
 
     public static IReadOnlyList<Asset> Plan(ContentPlan plan)
     {
@@ -27,28 +34,29 @@ internal static class AssetGenerator
         assets.Add(new Asset("Audio/AudioMixer.json", () => Encoding.UTF8.GetBytes(SoundBook.MixerJson.ReplaceLineEndings("\n"))));
 
         Picture(assets, "Textures/UI/white", UiKit.WhiteSquare);
-        Picture(assets, "Textures/UI/panel", () => UiKit.Panel(480, 320, 26));
-        Picture(assets, "Textures/UI/panel_light", () => UiKit.PanelLight(480, 320, 26));
-        Picture(assets, "Textures/UI/dialog", UiKit.Dialog);
+        Picture(assets, "Textures/UI/panel", () => UiKit.Panel(480, 320, 26), UiKit.PanelBorder);
+        Picture(assets, "Textures/UI/panel_light", () => UiKit.PanelLight(480, 320, 26), UiKit.PanelBorder);
+        Picture(assets, "Textures/UI/dialog", UiKit.Dialog, UiKit.DialogBorder);
+        Picture(assets, "Textures/UI/ornament", UiKit.Ornament);
         foreach (var state in Enum.GetValues<UiKit.ButtonState>())
         {
-            Picture(assets, $"Textures/UI/button_{state.ToString().ToLowerInvariant()}", () => UiKit.Button(state));
+            Picture(assets, $"Textures/UI/button_{state.ToString().ToLowerInvariant()}", () => UiKit.Button(state), UiKit.ButtonBorder);
         }
 
         Picture(assets, "Textures/UI/button_close", UiKit.CloseButton);
         Picture(assets, "Textures/UI/button_round", UiKit.RoundButton);
         Picture(assets, "Textures/UI/frame_select", UiKit.SelectFrame);
-        Picture(assets, "Textures/UI/input", UiKit.InputField);
-        Picture(assets, "Textures/UI/slider_track", UiKit.SliderTrack);
-        Picture(assets, "Textures/UI/slider_fill", UiKit.SliderFill);
+        Picture(assets, "Textures/UI/input", UiKit.InputField, UiKit.InputBorder);
+        Picture(assets, "Textures/UI/slider_track", UiKit.SliderTrack, UiKit.SliderBorder);
+        Picture(assets, "Textures/UI/slider_fill", UiKit.SliderFill, UiKit.SliderBorder);
         Picture(assets, "Textures/UI/slider_handle", UiKit.SliderHandle);
-        Picture(assets, "Textures/UI/progress_track", UiKit.ProgressTrack);
-        Picture(assets, "Textures/UI/progress_fill", UiKit.ProgressFill);
-        Picture(assets, "Textures/UI/scroll_track", UiKit.ScrollTrack);
-        Picture(assets, "Textures/UI/scroll_handle", UiKit.ScrollHandle);
+        Picture(assets, "Textures/UI/progress_track", UiKit.ProgressTrack, UiKit.ProgressBorder);
+        Picture(assets, "Textures/UI/progress_fill", UiKit.ProgressFill, UiKit.ProgressBorder);
+        Picture(assets, "Textures/UI/scroll_track", UiKit.ScrollTrack, UiKit.ScrollBorder);
+        Picture(assets, "Textures/UI/scroll_handle", UiKit.ScrollHandle, UiKit.ScrollBorder);
         Picture(assets, "Textures/UI/toggle_off", () => UiKit.Toggle(false));
         Picture(assets, "Textures/UI/toggle_on", () => UiKit.Toggle(true));
-        Picture(assets, "Textures/UI/row", UiKit.Row);
+        Picture(assets, "Textures/UI/row", UiKit.Row, UiKit.RowBorder);
 
         Picture(assets, "Textures/Bg/login", Backdrops.Login);
         Picture(assets, "Textures/Bg/hall", Backdrops.Hall);
@@ -61,7 +69,7 @@ internal static class AssetGenerator
             Picture(assets, $"Textures/props_{g}", () => Tiles.Quality(g));
         }
 
-        Picture(assets, "Textures/Other/buttonBg", Tiles.RowButton);
+        Picture(assets, "Textures/Other/buttonBg", Tiles.RowButton, Tiles.RowButtonBorder);
         Picture(assets, "Textures/Other/applyAllow", Tiles.Allow);
         Picture(assets, "Textures/Other/applyReject", Tiles.Reject);
 
@@ -103,6 +111,6 @@ internal static class AssetGenerator
         return assets.Select(a => a.Path).ToList();
     }
 
-    private static void Picture(List<Asset> assets, string resourcePath, Func<Canvas> draw) =>
-        assets.Add(new Asset(resourcePath + ".png", () => draw().ToPng()));
+    private static void Picture(List<Asset> assets, string resourcePath, Func<Canvas> draw, SliceBorder? border = null) =>
+        assets.Add(new Asset(resourcePath + ".png", () => draw().ToPng()) { Draw = draw, Border = border });
 }

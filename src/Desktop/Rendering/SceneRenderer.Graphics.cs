@@ -20,9 +20,9 @@ public sealed partial class SceneRenderer
     private double caretSince;
 
     /// <summary>
-    /// An image: its downloaded picture or its sprite stretched over the rectangle and tinted by its
-    /// colour, or a plain colour block without one. On a button-like node the state's look (tint,
-    /// sprite) applies.
+    /// An image: its downloaded picture or its sprite stretched over the rectangle (or nine-sliced by
+    /// its border) and tinted by its colour, or a plain colour block without one. On a button-like
+    /// node the state's look (tint, sprite) applies.
     /// </summary>
     private void DrawImage(Node node, Image image, ScreenRect screen)
     {
@@ -40,10 +40,15 @@ public sealed partial class SceneRenderer
         var texture = image.Picture is { } picture ? Textures.Get(picture)
             : !string.IsNullOrEmpty(sprite) ? Textures.Get(sprite)
             : null;
-        if (texture is { } shown)
+        if (texture is { } shown && !image.Border.IsNone)
         {
-            var source = new Rectangle(0f, 0f, shown.Width, shown.Height);
-            DrawTexturePro(shown, source, destination, Vector2.Zero, 0f, tint);
+            foreach (var part in NineSlice.Parts(shown.Width, shown.Height, image.Border, screen, fit.Scale))
+                DrawTexturePro(shown, part.Source, part.Destination, Vector2.Zero, 0f, tint);
+        }
+        else if (texture is { } whole)
+        {
+            var source = new Rectangle(0f, 0f, whole.Width, whole.Height);
+            DrawTexturePro(whole, source, destination, Vector2.Zero, 0f, tint);
         }
         else
             Text.DrawSolid(destination, tint);

@@ -19,6 +19,9 @@ internal sealed class Canvas
 
     public Shape Whole => Shapes.Box(0, 0, Width, Height);
 
+    /// <summary>How opaque a pixel is (0 to 1).</summary>
+    public float Alpha(int x, int y) => pixels[(y * Width + x) * 4 + 3];
+
     public void Fill(Shape shape, Rgba colour, double feather = 1) => Fill(shape, Paints.Solid(colour), feather);
 
     /// <summary>

@@ -27,6 +27,9 @@ internal static class Tiles
         return c;
     }
 
+    /// <summary>The friend rows' button's nine-slice border.</summary>
+    public static readonly SliceBorder RowButtonBorder = SliceBorder.All(24);
+
     /// <summary>The neutral button of a friend row.</summary>
     public static Canvas RowButton()
     {

@@ -15,6 +15,16 @@ internal static class UiKit
         Disabled,
     }
 
+    // Nine-slice borders: each holds the rounded corners, the rims' inner lines and the shadows' curves.
+    public static readonly SliceBorder PanelBorder = SliceBorder.All(40);
+    public static readonly SliceBorder DialogBorder = SliceBorder.All(56);
+    public static readonly SliceBorder ButtonBorder = SliceBorder.All(40);
+    public static readonly SliceBorder InputBorder = SliceBorder.All(20);
+    public static readonly SliceBorder SliderBorder = SliceBorder.All(14);
+    public static readonly SliceBorder ProgressBorder = SliceBorder.All(18);
+    public static readonly SliceBorder ScrollBorder = SliceBorder.All(8);
+    public static readonly SliceBorder RowBorder = SliceBorder.All(20);
+
     /// <summary>A plain white square: tinted by an image's colour it gives backdrops, bars and dividers.</summary>
     public static Canvas WhiteSquare()
     {
@@ -46,7 +56,10 @@ internal static class UiKit
         return c;
     }
 
-    /// <summary>The general dialog's panel: a framed night-blue card with gold corner marks.</summary>
+    /// <summary>
+    /// The general dialog's panel: a framed night-blue card with gold corner marks. Its title
+    /// ornament is a picture of its own, so a window lays it out around its title.
+    /// </summary>
     public static Canvas Dialog()
     {
         const int width = 1152, height = 648;
@@ -61,8 +74,16 @@ internal static class UiKit
             c.Fill(Star(x, y, 12, 4, 4), GoldLight);
         }
 
-        c.Fill(Capsule(width * 0.3, 70, width * 0.7, 70, 1.2), Gold.WithAlpha(0.6));
-        c.Fill(Star(width / 2.0, 70, 9, 3.5, 4), GoldLight);
+        return c;
+    }
+
+    /// <summary>A title ornament: a thin gold line with a star at its middle.</summary>
+    public static Canvas Ornament()
+    {
+        const int width = 480, height = 28;
+        var c = new Canvas(width, height);
+        c.Fill(Capsule(10, height / 2.0, width - 10, height / 2.0, 1.2), Gold.WithAlpha(0.6));
+        c.Fill(Star(width / 2.0, height / 2.0, 9, 3.5, 4), GoldLight);
         return c;
     }
 
