@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Game.data;
+using Game.seam;
 using Game.story;
 using Game.ui.common;
 using Platform.Hosting;

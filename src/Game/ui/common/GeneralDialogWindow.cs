@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Game.data;
+using Game.seam;
 using Game.story;
 using Platform.Logging;
 using Platform.Scene;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.data;
+using Game.seam;
 using Platform.Scene;
 using Platform.Windows;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.data;
+using Game.seam;
 using Game.ui.common;
 using Platform.Logging;
 using Platform.Scene;

@@ -1,5 +1,6 @@
 using Game.data;
 using Game.net;
+using Game.seam;
 using Game.story;
 using Game.Tests.ui.common;
 using Game.ui.common;
@@ -24,8 +25,6 @@ internal sealed class StoryScreenFixture : IDisposable
         if (!types.Any(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().Any(s => s.Id == (int)ScreenViewEnum.Hall)))
             types = types.Append(typeof(HallStandIn));
         Host = GameTestHost.StartWith(types, options);
-        RecordSync.ResetForTests();
-        UiCalls.ResetForTests();
         Engine.Http = options?.Settings.ContainsKey(SettingKeys.GameApiBase) == true ? new HttpClientService(TimeSpan.FromSeconds(10)) : Http;
         Values = ValueManager.Instance;
         Game = Record(ValueDataEnum.GameInfo);
@@ -168,7 +167,6 @@ internal sealed class StoryScreenFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        RecordSync.ResetForTests();
     }
 
     private IValueData Record(ValueDataEnum id) => ValueManager.Instance.getValueDataField(id)!;

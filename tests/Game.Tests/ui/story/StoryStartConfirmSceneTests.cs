@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Game.data;
+using Game.seam;
 using Game.story;
 using Game.ui.common;
 using Game.ui.story;
