@@ -1,4 +1,4 @@
-namespace Game.net;
+namespace Game.data;
 
 /// <summary>The installed application's version, compared with the configured "apkVersion".</summary>
 public static class UpdateUtils
