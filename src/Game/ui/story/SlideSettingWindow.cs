@@ -116,5 +116,5 @@ public sealed class SlideSettingWindow : GameWindow
     }
 
     /// <summary>Slides the menu's anchored x from where it is now; a new slide takes over from an unfinished one.</summary>
-    private void SlideTo(RectTransform self, float x) => slide = Engine.Tweens.AnchorPosX(self, x, SlideSeconds).SetEase(Ease.Flash);
+    private void SlideTo(RectTransform self, float x) => slide = Work.Own(Engine.Tweens.AnchorPosX(self, x, SlideSeconds).SetEase(Ease.Flash));
 }
