@@ -14,7 +14,7 @@ namespace Game.Tests.ui.story;
 
 /// <summary>
 /// The whole game on the headless host with a player in the hall: records as the sign-in fetch
-/// leaves them, the dialog loaded (the login screen does that), the chosen story switched to. Until
+/// leaves them (and marked fetched; the fake server records what is sent and answers nothing), the dialog loaded (the login screen does that), the chosen story switched to. Until
 /// the hall has a screen of its own, a bare stand-in takes the navigation back to screen 1.
 /// </summary>
 internal sealed class StoryScreenFixture : IDisposable
@@ -47,6 +47,7 @@ internal sealed class StoryScreenFixture : IDisposable
             Game.setValue("skills", new List<string>());
             User.setValue("signState", "InHall");
             Adv.setValue("purify", "100");
+            SignedIn();
         }
 
         Windows.LoadWindow(WindowEnum.GeneralDialogWindow);
