@@ -218,6 +218,23 @@ public sealed class StoryWindowSceneTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_the_story_screen_mid_slide_stops_the_side_menu_where_it_is()
+    {
+        StartStory();
+        game.Click(Menu + "/slideButton");
+        game.Host.RunFrames(2);
+        var menu = game.Host.Find(Menu)!.RectTransform;
+        var halfway = menu.anchoredPosition.X;
+
+        game.Screens.Navigate(ScreenViewEnum.Hall);
+        game.Host.RunSeconds(0.5f);
+
+        Assert.False(game.Windows.IsLoaded(WindowEnum.StoryWindow));
+        Assert.Equal(0, Platform.Engine.Tweens.ActiveCount);
+        Assert.Equal(halfway, menu.anchoredPosition.X);
+    }
+
+    [Fact]
     public void Confirming_the_return_question_leaves_for_the_hall_and_unloads_the_story_windows()
     {
         StartStory();
