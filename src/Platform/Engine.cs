@@ -40,7 +40,10 @@ public static class Engine
     /// <summary>HTTP; game code polls its requests from tasks, so answers are handled on the main thread.</summary>
     public static IHttpService Http { get; set; } = DefaultHttp;
 
-    /// <summary>Puts every service back to its default; tests call it between cases.</summary>
+    /// <summary>
+    /// Puts every service back to its default and forgets every <see cref="HostScoped"/> slot; a
+    /// host's start and dispose call it, tests without a host call it between cases.
+    /// </summary>
     public static void Reset()
     {
         Resources = NullResourceStore.Instance;
@@ -55,6 +58,7 @@ public static class Engine
         Canvas = new Canvas();
         Layouts = new LayoutLoader();
         Http = DefaultHttp;
+        HostScoped.ForgetAll();
         Log.Reset();
     }
 }

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Game.data;
+using Game.seam;
 using Game.story;
 using Game.ui.common;
 using Platform.Hosting;
@@ -35,8 +36,13 @@ public class StoryWindowBenchmarks
         BenchStory();
         ScreenManager.Instance.Navigate(ScreenViewEnum.Story);
         host.RunFrames(1);
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 3; i++)
             host.Click("Bottom/StoryStartWindow/sureButton");
+        // Paying for the start needs points the server confirmed; no server here, so the story is
+        // started as the confirmation would.
+        EventManager.Instance.startStory();
+        WindowManager.Instance.ShowWindow(WindowEnum.StoryWindow);
+        WindowManager.Instance.CloseWindow(WindowEnum.StoryStartWindow);
         var log = EventManager.Instance.willShowDynDesc!;
         for (var i = 0; i < LogLines; i++)
             log.Add("#R{" + "09:05:07 2024/03/01" + "}   第" + NumberText.Format(i) + "条：走廊尽头的灯闪了一下，脚步声从楼梯间传来。");

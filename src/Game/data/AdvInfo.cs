@@ -1,4 +1,3 @@
-using Game.net;
 using static Game.data.ValueDataResultTypeEnum;
 
 namespace Game.data;
@@ -19,11 +18,9 @@ public sealed class AdvInfo : SchemaValueData
     {
     }
 
-    public override void commitInsert() => HallApi()?.advInfoInsert(this);
+    public override void commitInsert() => RecordServer.Insert(ValueDataEnum.AdvInfo, this);
 
-    public override void commitChange() => HallApi()?.advInfoCommit(this);
+    public override void commitChange() => RecordServer.Commit(ValueDataEnum.AdvInfo, this);
 
-    public override void getFetched() => HallApi()?.advInfoFetch();
-
-    private static HallApiModel? HallApi() => ApiModelManager.Instance.getApiInst<HallApiModel>((int)ApiModelEnum.Hall);
+    public override void getFetched() => RecordServer.Fetch(ValueDataEnum.AdvInfo);
 }

@@ -1,4 +1,3 @@
-using Game.net;
 using Platform.Logging;
 using static Game.data.ValueDataResultTypeEnum;
 
@@ -37,8 +36,7 @@ public sealed class FriendInfo : SchemaValueData
     {
     }
 
-    public override void getFetched()
-        => ApiModelManager.Instance.getApiInst<FriendApiModel>((int)ApiModelEnum.Friend)?.friendFetch();
+    public override void getFetched() => RecordServer.Fetch(ValueDataEnum.FriendInfo);
 
     protected override void OnUnknownRead(string propertyName) => Log.FrameworkError("FriendInfo getValue出错");
 

@@ -1,4 +1,3 @@
-using Game.net;
 using Platform.Logging;
 using static Game.data.ValueDataResultTypeEnum;
 
@@ -55,11 +54,9 @@ public sealed class GameInfo : SchemaValueData
         }
     }
 
-    public override void commitInsert() => HallApi()?.gameInfoInsert(this);
+    public override void commitInsert() => RecordServer.Insert(ValueDataEnum.GameInfo, this);
 
-    public override void commitChange() => HallApi()?.gameInfoCommit(this);
+    public override void commitChange() => RecordServer.Commit(ValueDataEnum.GameInfo, this);
 
-    public override void getFetched() => HallApi()?.gameInfoFetch();
-
-    private static HallApiModel? HallApi() => ApiModelManager.Instance.getApiInst<HallApiModel>((int)ApiModelEnum.Hall);
+    public override void getFetched() => RecordServer.Fetch(ValueDataEnum.GameInfo);
 }

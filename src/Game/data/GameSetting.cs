@@ -1,4 +1,3 @@
-using Game.net;
 using static Game.data.ValueDataResultTypeEnum;
 
 namespace Game.data;
@@ -19,11 +18,9 @@ public sealed class GameSetting : SchemaValueData
     {
     }
 
-    public override void commitInsert() => HallApi()?.gameSettingInsert(this);
+    public override void commitInsert() => RecordServer.Insert(ValueDataEnum.GameSetting, this);
 
-    public override void commitChange() => HallApi()?.gameSettingCommit(this);
+    public override void commitChange() => RecordServer.Commit(ValueDataEnum.GameSetting, this);
 
-    public override void getFetched() => HallApi()?.gameSettingFetch();
-
-    private static HallApiModel? HallApi() => ApiModelManager.Instance.getApiInst<HallApiModel>((int)ApiModelEnum.Hall);
+    public override void getFetched() => RecordServer.Fetch(ValueDataEnum.GameSetting);
 }

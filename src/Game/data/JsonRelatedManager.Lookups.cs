@@ -1,4 +1,3 @@
-using Game.net;
 using Platform.Logging;
 
 namespace Game.data;

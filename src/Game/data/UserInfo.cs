@@ -1,4 +1,3 @@
-using Game.net;
 using Platform.Logging;
 using static Game.data.ValueDataResultTypeEnum;
 
@@ -31,15 +30,13 @@ public sealed class UserInfo : SchemaValueData
     {
     }
 
-    public override void commitInsert() => HallApi()?.userInfoInsert(this);
+    public override void commitInsert() => RecordServer.Insert(ValueDataEnum.UserInfo, this);
 
     public override void commitChange()
     {
         Log.Framework("aaa  commitChange");
-        HallApi()?.userInfoCommit(this);
+        RecordServer.Commit(ValueDataEnum.UserInfo, this);
     }
 
-    public override void getFetched() => HallApi()?.userInfoFetch();
-
-    private static HallApiModel? HallApi() => ApiModelManager.Instance.getApiInst<HallApiModel>((int)ApiModelEnum.Hall);
+    public override void getFetched() => RecordServer.Fetch(ValueDataEnum.UserInfo);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.data;
 using Platform.Framework;
 using Platform.Logging;
 
@@ -21,10 +22,8 @@ public sealed class ApiModelManager : Manager<ApiModelManager>
             registered[api.IntTag] = (type, api.UrlPath);
     }
 
-    /// <summary>The map already exists; nothing else to start.</summary>
-    public override void Init()
-    {
-    }
+    /// <summary>The map already exists; the records' server calls now come here.</summary>
+    public override void Init() => RecordServer.Use(new ApiRecordServer(this));
 
     public T? getApiInst<T>(int apiIndex) where T : class
     {

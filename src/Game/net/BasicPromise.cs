@@ -10,6 +10,9 @@ namespace Game.net;
 /// The game's one point of HTTP access. Each call starts one cooperative task and returns at once;
 /// the answer comes back through <c>resolve</c> or <c>reject</c> inside a later task step, on the
 /// main thread. Nothing of a body, plain or enciphered, and nothing of an answer is logged here.
+/// A request whose answer only fills one window passes that window's <see cref="WorkScope"/>: when
+/// the window unloads the request is dropped and neither callback runs. Record commits and fetches,
+/// the sign-in and its registration, the lost-session and the cancellation chains never do.
 /// </summary>
 public static class BasicPromise
 {
@@ -23,8 +26,16 @@ public static class BasicPromise
     internal static void Post(string api, string data, Action<string> resolve, Action<string> reject, Action? finished)
         => Engine.Tasks.Start(PostTask(api, data, resolve, reject, finished));
 
+    /// <summary>As <see cref="Post(string,string,Action{string},Action{string})"/>, for an answer that only <paramref name="owner"/>'s window uses.</summary>
+    public static void Post(WorkScope owner, string api, string data, Action<string> resolve, Action<string> reject)
+        => owner.Start(PostTask(api, data, owner.Wrap(resolve), owner.Wrap(reject), finished: null));
+
     public static void GetPic(string picUrl, Action<PictureSprite> resolve, Action<string> reject)
         => Engine.Tasks.Start(GetPicTask(picUrl, resolve, reject));
+
+    /// <summary>A picture for <paramref name="owner"/>'s window (an avatar, a row's icon): dropped when the window unloads.</summary>
+    public static void GetPic(WorkScope owner, string picUrl, Action<PictureSprite> resolve, Action<string> reject)
+        => owner.Start(GetPicTask(picUrl, owner.Wrap(resolve), owner.Wrap(reject)));
 
     public static void Get(string apiWithPara, Action<string> resolve, Action<string> reject)
         => Engine.Tasks.Start(GetTask(apiWithPara, resolve, reject));

@@ -1,5 +1,5 @@
 using Game.data;
-using Game.ui.common;
+using Game.seam;
 
 namespace Game.net;
 
@@ -15,7 +15,7 @@ public static class ExceptionSettle
     public static void multiLogin()
         => StageUtils.UIInvokeUtil(() =>
         {
-            UiCalls.Tip(JsonRelatedManager.Instance.getAStringByBasicConfig("000049"));
-            UiCalls.Navigate(0);
+            UiSeam.Tip(JsonRelatedManager.Instance.getAStringByBasicConfig("000049"));
+            UiSeam.Navigate(ScreenViewEnum.Login);
         }, TipDelaySeconds);
 }

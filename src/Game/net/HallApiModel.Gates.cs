@@ -1,4 +1,5 @@
 using Game.data;
+using Game.seam;
 using Platform.Logging;
 
 namespace Game.net;
@@ -46,6 +47,6 @@ public sealed partial class HallApiModel
         if (isItTime)
             action();
         else
-            UiCalls.Tip(JsonRelatedManager.Instance.getAStringByBasicConfig(tipId) + timeGap);
+            UiSeam.Tip(JsonRelatedManager.Instance.getAStringByBasicConfig(tipId) + timeGap);
     }
 }

@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Text.Json;
 using Game.data;
 using Game.story;
-using Game.ui.common;
+using Game.seam;
 using Platform;
 using Platform.Logging;
 using Platform.Services;
+using Platform.Windows;
 
 namespace Game.net;
 
@@ -36,7 +37,7 @@ public sealed partial class LoginApiMode
             {
                 Log.Framework("登录失败注册1    ");
                 registerSettle(userInfo, platformType);
-                UiCalls.Tip(RegisteredTip);
+                UiSeam.Tip(RegisteredTip);
                 Log.Framework("登录失败注册2   ");
                 return;
             }
@@ -55,7 +56,7 @@ public sealed partial class LoginApiMode
             if (answer == "null")
             {
                 Log.Framework("登录失败注册1    ");
-                UiCalls.Tip(JsonRelatedManager.Instance.getAStringByBasicConfigByRegionLan("000157"));
+                UiSeam.Tip(JsonRelatedManager.Instance.getAStringByBasicConfigByRegionLan("000157"));
                 return;
             }
             SignedIn(answer);
@@ -81,7 +82,7 @@ public sealed partial class LoginApiMode
             throw new GameException("accountProcess is not a whole number");
         if (steps > 0)
             return;
-        UiCalls.ShowWindow(WindowEnum.GuideWindow, 1);
+        UiSeam.ShowWindow(WindowEnum.GuideWindow, WindowLayer.Center);
         user.setValue("accountProcess", "1");
         user.commitChange();
     }
@@ -90,7 +91,7 @@ public sealed partial class LoginApiMode
     {
         loginSettle(AnswerReader.Parse(answer));
         Log.Framework("登陆成功   ");
-        UiCalls.Navigate(1);
+        UiSeam.Navigate(ScreenViewEnum.Hall);
     }
 
     private static void Post(string path, string body, Action<string> resolve)

@@ -1,4 +1,5 @@
 using Game.data;
+using Platform;
 using Platform.Logging;
 
 namespace Game.net;
@@ -25,17 +26,30 @@ internal static class RecordSync
 
     private sealed record Waiting(int SignIn, ValueDataEnum Record, Func<string> BuildBody, Action<string> Resolve);
 
-    private static readonly Dictionary<ValueDataEnum, int> syncedAt = new();
-    private static readonly Dictionary<string, Lane> lanes = new(StringComparer.Ordinal);
-    private static int signIn;
+    private sealed class Sync
+    {
+        public readonly Dictionary<ValueDataEnum, int> SyncedAt = new();
+        public readonly Dictionary<string, Lane> Lanes = new(StringComparer.Ordinal);
+        public int SignIn;
+    }
+
+    private static readonly HostScoped<Sync> State = new(() => new Sync());
 
     /// <summary>A sign-in answer is being applied: from now on every record counts as unfetched.</summary>
-    public static void BeginSignIn() => signIn++;
+    public static void BeginSignIn() => State.Value.SignIn++;
 
     /// <summary>The record now holds the server's copy of the current account.</summary>
-    public static void MarkSynced(ValueDataEnum record) => syncedAt[record] = signIn;
+    public static void MarkSynced(ValueDataEnum record)
+    {
+        var sync = State.Value;
+        sync.SyncedAt[record] = sync.SignIn;
+    }
 
-    public static bool IsSynced(ValueDataEnum record) => signIn > 0 && syncedAt.TryGetValue(record, out var at) && at == signIn;
+    public static bool IsSynced(ValueDataEnum record)
+    {
+        var sync = State.Value;
+        return sync.SignIn > 0 && sync.SyncedAt.TryGetValue(record, out var at) && at == sync.SignIn;
+    }
 
     /// <summary>Sends a whole-record commit under both rules; <paramref name="buildBody"/> runs when it goes out.</summary>
     public static void Commit(string path, ValueDataEnum record, Func<string> buildBody, Action<string> resolve)
@@ -45,42 +59,37 @@ internal static class RecordSync
             Log.Engine(path + "   not sent: " + record + " has not been fetched since this sign-in");
             return;
         }
-        if (!lanes.TryGetValue(path, out var lane))
-            lanes[path] = lane = new Lane();
+        var sync = State.Value;
+        if (!sync.Lanes.TryGetValue(path, out var lane))
+            sync.Lanes[path] = lane = new Lane();
         if (lane.InFlight)
         {
-            lane.Next = new Waiting(signIn, record, buildBody, resolve);
+            lane.Next = new Waiting(sync.SignIn, record, buildBody, resolve);
             return;
         }
-        Send(path, lane, buildBody(), resolve);
+        Send(sync, path, lane, buildBody(), resolve);
     }
 
-    private static void Send(string path, Lane lane, string body, Action<string> resolve)
+    // The end callback frees the lane however the request ends; it is never tied to a window.
+    private static void Send(Sync sync, string path, Lane lane, string body, Action<string> resolve)
     {
         lane.InFlight = true;
-        BasicPromise.Post(PathTools.SvrPath + path, body, resolve, _ => { }, () => SendNext(path, lane));
+        BasicPromise.Post(PathTools.SvrPath + path, body, resolve, _ => { }, () => SendNext(sync, path, lane));
     }
 
-    private static void SendNext(string path, Lane lane)
+    private static void SendNext(Sync sync, string path, Lane lane)
     {
         lane.InFlight = false;
         if (lane.Next is not { } next)
             return;
         lane.Next = null;
         // A waiting commit of an earlier sign-in would carry this account's session with stale values.
-        if (next.SignIn == signIn && IsSynced(next.Record))
-            Send(path, lane, next.BuildBody(), next.Resolve);
+        if (next.SignIn == sync.SignIn && ReferenceEquals(sync, State.Value) && IsSynced(next.Record))
+            Send(sync, path, lane, next.BuildBody(), next.Resolve);
         else
             Log.Engine(path + "   not sent: the sign-in changed while it waited");
     }
 
     /// <summary>No commit in flight or waiting.</summary>
-    internal static bool Idle => lanes.Values.All(lane => !lane.InFlight && lane.Next == null);
-
-    internal static void ResetForTests()
-    {
-        syncedAt.Clear();
-        lanes.Clear();
-        signIn = 0;
-    }
+    internal static bool Idle => State.Value.Lanes.Values.All(lane => !lane.InFlight && lane.Next == null);
 }

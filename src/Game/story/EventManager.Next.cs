@@ -1,7 +1,6 @@
 using Game.data;
-using Game.ui.common;
+using Game.seam;
 using Platform.Logging;
-using Platform.Windows;
 
 namespace Game.story;
 
@@ -106,7 +105,7 @@ public sealed partial class EventManager
             fillNextEvtEntityAndWindow(cleEndEvtId);
             isPropInterrupt = false;
         }
-        WindowManager.Instance.SendMessage((int)WindowEnum.StoryWindow, new EventMessage(true, false));
+        UiSeam.SendMessage(WindowEnum.StoryWindow, new EventMessage(true, false));
     }
 
     /// <summary>

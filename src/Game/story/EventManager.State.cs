@@ -1,62 +1,68 @@
 namespace Game.story;
 
+// The fields the story and hall windows read and write, by the names they use. They forward to the
+// two state objects, so a switch renews the walk whole and a snapshot copies both whole.
 public sealed partial class EventManager
 {
-    /// <summary>Candidate lists to come back to when a step finds nothing; new for every story.</summary>
-    public Stack<List<string>> breakedEventIdStack { get; set; } = new();
+    /// <summary>The current story's walk; replaced whole by every story switch.</summary>
+    public StoryWalk Walk { get; internal set; } = new();
 
-    /// <summary>The current event's id; "100003", the first event, until a story starts.</summary>
-    public string curEvtId { get; set; } = "100003";
+    /// <summary>The event on show and its offer; kept across a story switch.</summary>
+    public ShownEvent Shown { get; internal set; } = new();
 
-    public EventEntity? curEventEntity { get; set; }
-
-    /// <summary>The decision clicked last.</summary>
-    public DecisionEntity? curDecisionEntity { get; set; }
-
-    /// <summary>Candidates that passed the include and exclude test, and their weights (parallel).</summary>
-    public List<string>? conditionCheckedEventList { get; set; }
-
-    public List<string>? conditionCheckedWeightList { get; set; }
-
-    public List<string>? conditionCheckedDecisionIdList { get; set; }
-
-    public List<string>? conditionCheckedDecisionNameList { get; set; }
-
-    /// <summary>Set by a battle turn at full cleanse: the cleanse-end event replaces the next event at the end of the step.</summary>
-    public bool isPropInterrupt { get; set; }
-
-    public string? willShowTitle { get; set; }
-
-    public string? willShowDesc { get; set; }
-
-    /// <summary>Shown names of the decisions on offer, parallel to <see cref="willShowDesciId"/>.</summary>
-    public List<string>? willShowDesciName { get; set; }
-
-    public List<string>? willShowDesciId { get; set; }
-
-    /// <summary>The story's running list of dynamic lines, oldest first; new for every story.</summary>
-    public List<string>? willShowDynDesc { get; set; }
-
-    // The gates: whether the next filled event may set its title, its description, run its
-    // effects, replace the decisions on offer and add its dynamic lines.
-    public bool isTtile { get; set; } = true;
-
-    public bool isDesc { get; set; } = true;
-
-    public bool isEffect { get; set; } = true;
-
-    public bool isDecision { get; set; } = true;
-
-    public bool isAddDyc { get; set; } = true;
-
-    /// <summary>The current battle's cleanse-end event; "-1" for none.</summary>
-    public string cleEndEvtId { get; set; } = "-1";
-
-    /// <summary>The current city of the hall map; written by the city menu, never stored.</summary>
+    /// <summary>The current city of the hall map; written by the city menu, never stored, kept across stories.</summary>
     public int curCity { get; set; }
 
-    /// <summary>The current story's index in <c>StoryInfoConst.StoryIndexNameMapping</c>.</summary>
-    public int curStory { get; set; }
+    /// <inheritdoc cref="StoryWalk.curStory"/>
+    public int curStory { get => Walk.curStory; set => Walk.curStory = value; }
+
+    /// <inheritdoc cref="StoryWalk.breakedEventIdStack"/>
+    public Stack<List<string>> breakedEventIdStack { get => Walk.breakedEventIdStack; set => Walk.breakedEventIdStack = value; }
+
+    /// <inheritdoc cref="StoryWalk.willShowDynDesc"/>
+    public List<string>? willShowDynDesc { get => Walk.willShowDynDesc; set => Walk.willShowDynDesc = value; }
+
+    public bool isTtile { get => Walk.isTtile; set => Walk.isTtile = value; }
+
+    public bool isDesc { get => Walk.isDesc; set => Walk.isDesc = value; }
+
+    public bool isEffect { get => Walk.isEffect; set => Walk.isEffect = value; }
+
+    public bool isDecision { get => Walk.isDecision; set => Walk.isDecision = value; }
+
+    public bool isAddDyc { get => Walk.isAddDyc; set => Walk.isAddDyc = value; }
+
+    /// <inheritdoc cref="StoryWalk.isPropInterrupt"/>
+    public bool isPropInterrupt { get => Walk.isPropInterrupt; set => Walk.isPropInterrupt = value; }
+
+    /// <inheritdoc cref="ShownEvent.curEvtId"/>
+    public string curEvtId { get => Shown.curEvtId; set => Shown.curEvtId = value; }
+
+    public EventEntity? curEventEntity { get => Shown.curEventEntity; set => Shown.curEventEntity = value; }
+
+    /// <inheritdoc cref="ShownEvent.curDecisionEntity"/>
+    public DecisionEntity? curDecisionEntity { get => Shown.curDecisionEntity; set => Shown.curDecisionEntity = value; }
+
+    /// <inheritdoc cref="ShownEvent.conditionCheckedEventList"/>
+    public List<string>? conditionCheckedEventList { get => Shown.conditionCheckedEventList; set => Shown.conditionCheckedEventList = value; }
+
+    public List<string>? conditionCheckedWeightList { get => Shown.conditionCheckedWeightList; set => Shown.conditionCheckedWeightList = value; }
+
+    public List<string>? conditionCheckedDecisionIdList { get => Shown.conditionCheckedDecisionIdList; set => Shown.conditionCheckedDecisionIdList = value; }
+
+    public List<string>? conditionCheckedDecisionNameList { get => Shown.conditionCheckedDecisionNameList; set => Shown.conditionCheckedDecisionNameList = value; }
+
+    public string? willShowTitle { get => Shown.willShowTitle; set => Shown.willShowTitle = value; }
+
+    public string? willShowDesc { get => Shown.willShowDesc; set => Shown.willShowDesc = value; }
+
+    /// <inheritdoc cref="ShownEvent.willShowDesciName"/>
+    public List<string>? willShowDesciName { get => Shown.willShowDesciName; set => Shown.willShowDesciName = value; }
+
+    public List<string>? willShowDesciId { get => Shown.willShowDesciId; set => Shown.willShowDesciId = value; }
+
+    /// <inheritdoc cref="ShownEvent.cleEndEvtId"/>
+    public string cleEndEvtId { get => Shown.cleEndEvtId; set => Shown.cleEndEvtId = value; }
 
     private void SetAllGates(bool on)
     {

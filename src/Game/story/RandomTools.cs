@@ -14,8 +14,19 @@ public sealed class RandomTools
     /// <summary>The initial password's characters: 7 digits and 9 capitals, none easily mistaken for another.</summary>
     public const string PasswordAlphabet = "2345678ACDEFGHJK";
 
-    /// <summary>Fills the password seeds; the cryptographic source unless a test scripts it.</summary>
-    internal static Action<Span<byte>> fillSeedBytes = RandomNumberGenerator.Fill;
+    private sealed class SeedSource
+    {
+        public Action<Span<byte>> Fill = RandomNumberGenerator.Fill;
+    }
+
+    private static readonly HostScoped<SeedSource> Seeds = new(() => new SeedSource());
+
+    /// <summary>Fills the password seeds; the cryptographic source unless a test scripts it (for its host only).</summary>
+    internal static Action<Span<byte>> fillSeedBytes
+    {
+        get => Seeds.Value.Fill;
+        set => Seeds.Value.Fill = value;
+    }
 
     /// <summary>
     /// Picks an id with the chance weight ÷ total. A weight of 0 is chosen only as the last id,

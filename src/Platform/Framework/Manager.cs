@@ -28,25 +28,34 @@ public abstract class Manager
     }
 }
 
-/// <summary>A manager reachable through <see cref="Instance"/>, the one the framework created.</summary>
+/// <summary>
+/// A manager reachable through <see cref="Instance"/>, the one the framework created. The reference
+/// is host-scoped: a new host, or an engine reset, starts with no manager of an earlier one.
+/// </summary>
 public abstract class Manager<TSelf> : Manager where TSelf : Manager<TSelf>
 {
-    private static TSelf? instance;
+    private sealed class Slot
+    {
+        public TSelf? Instance;
+    }
+
+    private static readonly HostScoped<Slot> Current = new(() => new Slot());
 
     /// <summary>The running instance; fails when the framework has not created it.</summary>
-    public static TSelf Instance => instance ?? throw new InvalidOperationException($"{typeof(TSelf).Name} is not started.");
+    public static TSelf Instance => Current.Value.Instance ?? throw new InvalidOperationException($"{typeof(TSelf).Name} is not started.");
 
     /// <summary>The running instance, or null before start-up.</summary>
-    public static TSelf? InstanceOrNull => instance;
+    public static TSelf? InstanceOrNull => Current.Value.Instance;
 
-    protected Manager() => instance = (TSelf)this;
+    protected Manager() => Current.Value.Instance = (TSelf)this;
 
     /// <summary>Forgets the running instance (framework shutdown and tests).</summary>
-    public static void ResetInstance() => instance = null;
+    public static void ResetInstance() => Current.Value.Instance = null;
 
     internal override void Forget()
     {
-        if (ReferenceEquals(instance, this))
-            instance = null;
+        var slot = Current.Value;
+        if (ReferenceEquals(slot.Instance, this))
+            slot.Instance = null;
     }
 }

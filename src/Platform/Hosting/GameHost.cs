@@ -87,10 +87,13 @@ public abstract class GameHost : IDisposable
     /// <summary>The running framework, once <see cref="StartFramework"/> has run.</summary>
     public ManagerRegistry? Framework { get; private set; }
 
-    /// <summary>Starts the window framework over the platform's classes and those of <paramref name="assemblies"/>.</summary>
+    /// <summary>
+    /// Starts the window framework over the platform's classes and those of <paramref name="assemblies"/>;
+    /// a framework still running is stopped first (<see cref="StopFramework"/>).
+    /// </summary>
     public ManagerRegistry StartFramework(params Assembly[] assemblies)
     {
-        Framework?.Shutdown();
+        StopFramework();
         Framework = ManagerRegistry.Start(assemblies);
         Canvas.ApplyPendingDestroys();
         return Framework;
@@ -99,10 +102,27 @@ public abstract class GameHost : IDisposable
     /// <summary>Starts the framework over the platform's classes and exactly <paramref name="types"/>.</summary>
     public ManagerRegistry StartFramework(IEnumerable<Type> types)
     {
-        Framework?.Shutdown();
+        StopFramework();
         Framework = ManagerRegistry.Start(types);
         Canvas.ApplyPendingDestroys();
         return Framework;
+    }
+
+    /// <summary>
+    /// Ends the game running in this host, so that a later start begins as in a new host: the managers
+    /// are forgotten, every <see cref="HostScoped"/> slot is renewed, and tasks and tweens still
+    /// running are dropped (a request's late answer must not reach the next game). The engine services
+    /// stay installed. Nothing happens while no framework runs.
+    /// </summary>
+    public void StopFramework()
+    {
+        if (Framework == null)
+            return;
+        Framework.Shutdown();
+        Framework = null;
+        HostScoped.ForgetAll();
+        Engine.Tasks = new TaskRunner();
+        Engine.Tweens = new TweenRunner();
     }
 
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> game seconds.</summary>
@@ -136,8 +156,7 @@ public abstract class GameHost : IDisposable
 
     protected virtual void Dispose(bool disposing)
     {
-        Framework?.Shutdown();
-        Framework = null;
+        StopFramework();
         foreach (var sink in sinks)
             sink.Dispose();
         sinks.Clear();

@@ -34,9 +34,15 @@ public sealed class TaskRunner : ITaskRunner
         // Stops and starts requested since the last step take effect now, stops first.
         if (stopping.Count > 0)
         {
-            foreach (var entry in running)
-                if (stopping.Contains(entry.Id))
-                    entry.Done = true;
+            foreach (var entry in running.Concat(starting))
+            {
+                if (entry.Done || !stopping.Contains(entry.Id))
+                    continue;
+                entry.Done = true;
+                // A stopped routine is disposed, so its finally blocks run (a request is released,
+                // an end callback still runs).
+                Guard.Run(entry.Routine.Dispose, $"task {entry.Id} stop");
+            }
             starting.RemoveAll(e => stopping.Contains(e.Id));
             stopping.Clear();
         }

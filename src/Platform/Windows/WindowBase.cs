@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.Tasks;
 using Platform.Windows.Binding;
 
 namespace Platform.Windows;
@@ -39,6 +40,13 @@ public abstract partial class WindowBase
 
     /// <summary>The window id for a top-level window; -1 for sub-windows and list items.</summary>
     public int Id { get; internal set; } = -1;
+
+    /// <summary>
+    /// The async work this window starts for itself (tasks, tweens, callbacks of its own requests and
+    /// pictures). It ends when the window unloads (a list item's when its row is destroyed); see
+    /// <see cref="WorkScope"/>.
+    /// </summary>
+    public WorkScope Work { get; } = new();
 
     /// <summary>True between the base <see cref="Open"/> and the base <see cref="Close"/>.</summary>
     public bool IsOpen { get; private set; }
@@ -103,6 +111,19 @@ public abstract partial class WindowBase
         ChildBinder.BindHandlers(this, Root);
         stateBinding = StateBinding.Create(state, Root, GetType().Name);
         stateBinding.PushAll();
+    }
+
+    /// <summary>The live components of the window's bound lists.</summary>
+    internal IEnumerable<ListItemComponent> ListComponents => stateBinding?.Components ?? [];
+
+    /// <summary>Ends the work of this window, of its sub-windows and of its list items' components.</summary>
+    internal void EndWork()
+    {
+        Work.End();
+        foreach (var subWindow in subWindows)
+            subWindow.EndWork();
+        foreach (var item in ListComponents)
+            item.EndWork();
     }
 
     /// <summary>Pushes every bound field of the state record (a list item's creation and change mark).</summary>

@@ -128,7 +128,10 @@ public sealed partial class WindowManager : Manager<WindowManager>
         window.RunClose();
     }
 
-    /// <summary>Calls Close (open or not) and then Destroy of a loaded window, destroys its layout and forgets the id.</summary>
+    /// <summary>
+    /// Calls Close (open or not) and then Destroy of a loaded window, ends the work it started (its
+    /// sub-windows' and rows' too), destroys its layout and forgets the id.
+    /// </summary>
     public void UnloadWindow(int id)
     {
         if (!loaded.TryGetValue(id, out var window))
@@ -138,6 +141,7 @@ public sealed partial class WindowManager : Manager<WindowManager>
         }
         window.RunClose();
         window.RunDestroy();
+        window.EndWork();
         loaded.Remove(id);
         window.Manager = null;
         window.Root?.Destroy();

@@ -1,12 +1,12 @@
 using Desktop.Preview;
 using Game.net;
+using Game.seam;
 using Game.story;
 using Game.ui.common;
 using GameServer;
 using Platform;
 using Platform.Logging;
 using Platform.Settings;
-using Platform.Tasks;
 using Platform.Windows;
 
 namespace Desktop.Tests.Preview;
@@ -35,9 +35,6 @@ public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
         });
         window.Run(() =>
         {
-            StageUtils.ResetForTests();
-            RecordSync.ResetForTests();
-            UiCalls.ResetForTests();
             Engine.Settings = ConfigurationSettings.Load(TestPaths.Content, null, null, null,
                 [new KeyValuePair<string, string?>(SettingKeys.GameApiBase, server.BaseAddress)]);
             window.ClearCanvas();
@@ -49,11 +46,10 @@ public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
     {
         window.Run(() =>
         {
-            window.Host.Framework?.Shutdown();
+            // Requests still under way belong to this test's server: their answers must not reach the next test.
+            window.Host.StopFramework();
             window.ClearCanvas();
             Engine.Settings = settings;
-            // Requests still under way belong to this test's server: their answers must not reach the next test.
-            Engine.Tasks = new TaskRunner();
         });
         await server.StopAsync();
         try

@@ -14,7 +14,6 @@ public class ConfigFileManagerTests
         Engine.Resources = resources;
         foreach (var path in ConfigFilePath.configFilePathList)
             resources.Files[path] = "{\"file\":\"" + path + "\"}";
-        ConfigFileManager.ResetInstance();
         files = new ConfigFileManager();
         files.Init();
     }

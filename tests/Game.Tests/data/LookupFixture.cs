@@ -41,8 +41,6 @@ internal sealed class LookupFixture
         Put(ConfigFileEnum.SpringHospital_Event, """{"randomEvt":["100004*2"],"100003":{"include":"","exclude":"IMP"}}""");
         Put(ConfigFileEnum.SpringHospital_Decision, """{"800001":{"include":"OStrHp>0","exclude":""}}""");
 
-        ConfigFileManager.ResetInstance();
-        JsonRelatedManager.ResetInstance();
         Files = new ConfigFileManager();
         Lookups = new JsonRelatedManager();
     }

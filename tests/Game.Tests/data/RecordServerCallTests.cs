@@ -52,4 +52,17 @@ public class RecordServerCallTests
 
         Assert.Empty(log.Entries);
     }
+
+    [Fact]
+    public void Without_the_server_client_a_call_is_logged_and_skipped()
+    {
+        var values = DataFixture.StartValueManager();
+        Platform.Engine.Reset(); // the port goes with the host; the records stay
+        var record = values.getValueDataField(ValueDataEnum.GameInfo)!;
+        using var log = new LogCapture();
+
+        record.commitChange();
+
+        Assert.Equal(["no server client: the commit of GameInfo is skipped"], log.Messages);
+    }
 }

@@ -14,8 +14,6 @@ public class ShippedConfigurationTests
         NewAccount.Fill(ValueManager.Instance);
         ValueManager.Instance.getValueDataField(ValueDataEnum.GameSetting)!.setValue("curLan", curLan);
         Engine.Resources = new FileResourceStore(Path.Combine(RepositoryRoot.Path, "content"));
-        ConfigFileManager.ResetInstance();
-        JsonRelatedManager.ResetInstance();
         new ConfigFileManager().Init();
         var lookups = new JsonRelatedManager();
         lookups.Init();

@@ -1,5 +1,6 @@
 using Game.data;
 using Game.net;
+using Game.seam;
 using Game.ui.common;
 
 namespace Game.Tests.net;

@@ -57,27 +57,31 @@ public class FriendApiModelTests
             Assert.Equal("kept", given!.Value.GetProperty("extra").GetString());
     }
 
-    public static TheoryData<string, Action<FriendApiModel>> Operations => new()
+    /// <summary>Each friend call; the given action stands for its completion or search result, where it has one.</summary>
+    public static TheoryData<string, Action<FriendApiModel, Action>> Operations => new()
     {
-        { "friend/friendAdd", m => m.friendAdd("u5") },
-        { "friend/friendDelete", m => m.friendDelete("u5") },
-        { "friend/applyAdd", m => m.applyAdd("u5") },
-        { "friend/applyDelete", m => m.applyDelete("u5") },
-        { "friend/friendSearch", m => m.friendSearch("u5", _ => Assert.Fail("no search result on a lost session")) },
-        { "friend/friendFetch", m => m.friendFetch(() => Assert.Fail("no completion on a lost session")) },
-        { "friend/friendFetch", m => m.friendFetch() },
+        { "friend/friendAdd", (m, _) => m.friendAdd("u5") },
+        { "friend/friendDelete", (m, _) => m.friendDelete("u5") },
+        { "friend/applyAdd", (m, _) => m.applyAdd("u5") },
+        { "friend/applyDelete", (m, _) => m.applyDelete("u5") },
+        { "friend/friendSearch", (m, calledBack) => m.friendSearch("u5", _ => calledBack()) },
+        { "friend/friendFetch", (m, calledBack) => m.friendFetch(calledBack) },
+        { "friend/friendFetch", (m, _) => m.friendFetch() },
     };
 
     [Theory]
     [MemberData(nameof(Operations))]
-    public void MultiLogin_to_any_friend_request_returns_to_the_login_screen(string path, Action<FriendApiModel> call)
+    public void MultiLogin_to_any_friend_request_returns_to_the_login_screen(string path, Action<FriendApiModel, Action> call)
     {
         net.SignedIn();
         net.Answer((_, _) => "multiLogin");
-        call(net.Friend);
+        var calledBack = 0;
+        call(net.Friend, () => calledBack++);
         net.Frames(40);
         Assert.Equal([path], net.Paths);
         Assert.Equal([0], net.Navigations);
         Assert.Equal(["账号已在别处登录"], net.Tips);
+        // Counted out here: a failed assertion inside a callback would only be logged by the task runner.
+        Assert.Equal(0, calledBack);
     }
 }

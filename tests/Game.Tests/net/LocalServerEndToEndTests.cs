@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Game.data;
 using Game.net;
+using Game.seam;
 using GameServer;
 using Platform.Logging;
 using Platform.Services.Http;
@@ -78,7 +79,7 @@ public sealed class LocalServerEndToEndTests : IAsyncLifetime
     {
         SignIn(Ann);
         Assert.Equal("100001", User("userId"));
-        Assert.Equal([(Game.ui.common.WindowEnum.GuideWindow, 1)], net.Shown); // the account's first sign-in
+        Assert.Equal([(WindowEnum.GuideWindow, 1)], net.Shown); // the account's first sign-in
         FetchesApplied();
         Assert.Equal("Ch", net.Text(ValueDataEnum.GameSetting, "curLan"));
         Assert.Equal(["0", "0"], net.List(ValueDataEnum.GameInfo, "storyScore"));
@@ -98,7 +99,6 @@ public sealed class LocalServerEndToEndTests : IAsyncLifetime
         // Read back from the server: a second sign-in starts from the stored copy.
         game.setValue("relFrgValue", "0");
         settings.setValue("curLan", "null");
-        RecordSync.ResetForTests();
         SignIn(Ann);
         FetchesApplied();
         Assert.Equal("42", net.Text(ValueDataEnum.GameInfo, "relFrgValue"));

@@ -2,11 +2,12 @@ using System.Text;
 using Game.data;
 using Game.net;
 using Game.Tests.data;
-using Game.ui.common;
+using Game.seam;
 using Platform;
 using Platform.Services;
 using Platform.Services.Http;
 using Platform.Settings;
+using Platform.Windows;
 
 namespace Game.Tests.net;
 
@@ -41,12 +42,7 @@ internal sealed class NetFixture
             foreach (var attribute in type.GetCustomAttributes(typeof(ApiAttribute), false).Cast<ApiAttribute>())
                 ApiModelManager.Instance.Register(type, attribute);
 
-        StageUtils.ResetForTests();
-        RecordSync.ResetForTests();
-        UiCalls.ResetForTests();
-        UiCalls.SendMessage = (window, message) => Messages.Add((window, (GeneralWindowMessage)message));
-        UiCalls.ShowWindow = (window, layer) => Shown.Add((window, layer));
-        UiCalls.Navigate = screen => Navigations.Add(screen);
+        UiSeam.Use(new RecordedScreens(this));
     }
 
     public LookupFixture Lookup { get; }
@@ -65,6 +61,16 @@ internal sealed class NetFixture
     public string? Text(ValueDataEnum id, string name) => Record(id).getValue(name)!.singleResult;
 
     public List<string>? List(ValueDataEnum id, string name) => Record(id).getValue(name)!.multipleResult;
+
+    /// <summary>What the server client asks of the screens, kept in the fixture's lists.</summary>
+    private sealed class RecordedScreens(NetFixture net) : IScreens
+    {
+        public void SendMessage(WindowEnum window, WindowMessage message) => net.Messages.Add((window, (GeneralWindowMessage)message));
+
+        public void ShowWindow(WindowEnum window, WindowLayer layer) => net.Shown.Add((window, (int)layer));
+
+        public void Navigate(ScreenViewEnum screen) => net.Navigations.Add((int)screen);
+    }
 
     /// <summary>Answers every request by its path (after the base address) with an enciphered plain answer.</summary>
     public void Answer(Func<string, string, string?> plainAnswer)

@@ -5,7 +5,7 @@ namespace Game.Tests.story;
 
 public sealed class DescGenManagerTests : IDisposable
 {
-    public void Dispose() => DescGenManager.ResetInstance();
+    public void Dispose() => Platform.Engine.Reset();
 
     [Fact]
     public void StartsWithAnEmptyMapAndEmptyQueuesAndTheBattleGeneratorRegistered()

@@ -11,7 +11,6 @@ public sealed class EventEffectTests : IDisposable
 
     public EventEffectTests()
     {
-        Game.net.RecordSync.ResetForTests();
         fixture = Start(new Dictionary<string, string>());
     }
 

@@ -16,7 +16,6 @@ public sealed class LanguageFixture : IDisposable
     public LanguageFixture()
     {
         DataFixture.StartValueManager();
-        EventManager.ResetInstance();
         Log = new LogCapture();
 
         Story.setValue("OStrHp", "8");
@@ -41,7 +40,6 @@ public sealed class LanguageFixture : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        EventManager.ResetInstance();
         Engine.Reset();
     }
 }

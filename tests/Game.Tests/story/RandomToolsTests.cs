@@ -8,11 +8,7 @@ public sealed class RandomToolsTests : IDisposable
 {
     private readonly LanguageFixture fixture = new();
 
-    public void Dispose()
-    {
-        RandomTools.fillSeedBytes = System.Security.Cryptography.RandomNumberGenerator.Fill;
-        fixture.Dispose();
-    }
+    public void Dispose() => fixture.Dispose();
 
     [Theory]
     [InlineData("a,b,c", "0,0,5", 0.0, "c")]

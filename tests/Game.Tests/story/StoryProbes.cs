@@ -1,3 +1,4 @@
+using Game.seam;
 using Game.story;
 using Game.ui.common;
 using Platform.Windows;

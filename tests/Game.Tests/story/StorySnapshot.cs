@@ -6,7 +6,8 @@ namespace Game.Tests.story;
 
 /// <summary>
 /// Everything a story step can change: the story, progress and user records, the event manager's
-/// fields and the stand-in windows' open state. The walker takes one before trying the decisions
+/// two state objects (copied whole, field by field, so a new field is copied too) and turn lists,
+/// and the stand-in windows' open state. The walker takes one before trying the decisions
 /// on offer and restores it before each, so every decision starts from the same state.
 /// </summary>
 internal sealed class StorySnapshot
@@ -17,18 +18,8 @@ internal sealed class StorySnapshot
         .Select(p => p.Name).ToArray();
 
     private readonly List<(SchemaValueData Record, string Name, string? Text, List<string>? List)> values = new();
-    private readonly List<List<string>> stack;
-    private readonly string curEvtId;
-    private readonly EventEntity? curEventEntity;
-    private readonly DecisionEntity? curDecisionEntity;
-    private readonly bool[] gates;
-    private readonly bool isPropInterrupt;
-    private readonly string cleEndEvtId;
-    private readonly string? title;
-    private readonly string? desc;
-    private readonly List<string>? names;
-    private readonly List<string>? ids;
-    private readonly int dynamicLines;
+    private readonly StoryWalk walk;
+    private readonly ShownEvent shown;
     private readonly Dictionary<string, object> turnLists = new();
     private readonly bool propsWindowOpen;
 
@@ -44,18 +35,8 @@ internal sealed class StorySnapshot
             }
         }
         var events = EventManager.Instance;
-        stack = events.breakedEventIdStack.Reverse().Select(line => new List<string>(line)).ToList();
-        curEvtId = events.curEvtId;
-        curEventEntity = events.curEventEntity;
-        curDecisionEntity = events.curDecisionEntity;
-        gates = new[] { events.isTtile, events.isDesc, events.isEffect, events.isDecision, events.isAddDyc };
-        isPropInterrupt = events.isPropInterrupt;
-        cleEndEvtId = events.cleEndEvtId;
-        title = events.willShowTitle;
-        desc = events.willShowDesc;
-        names = events.willShowDesciName is null ? null : new List<string>(events.willShowDesciName);
-        ids = events.willShowDesciId is null ? null : new List<string>(events.willShowDesciId);
-        dynamicLines = events.willShowDynDesc?.Count ?? 0;
+        walk = StateCopy.Of(events.Walk);
+        shown = StateCopy.Of(events.Shown);
         foreach (var name in TurnListNames)
             turnLists[name] = Copy(typeof(EventManager).GetProperty(name)!.GetValue(events)!);
         propsWindowOpen = WindowManager.Instance.IsOpen(110);
@@ -71,19 +52,8 @@ internal sealed class StorySnapshot
                 record.setValue(name, new List<string>(list));
         }
         var events = EventManager.Instance;
-        events.breakedEventIdStack = new Stack<List<string>>(stack.Select(line => new List<string>(line)));
-        events.curEvtId = curEvtId;
-        events.curEventEntity = curEventEntity;
-        events.curDecisionEntity = curDecisionEntity;
-        (events.isTtile, events.isDesc, events.isEffect, events.isDecision, events.isAddDyc) = (gates[0], gates[1], gates[2], gates[3], gates[4]);
-        events.isPropInterrupt = isPropInterrupt;
-        events.cleEndEvtId = cleEndEvtId;
-        events.willShowTitle = title;
-        events.willShowDesc = desc;
-        events.willShowDesciName = names is null ? null : new List<string>(names);
-        events.willShowDesciId = ids is null ? null : new List<string>(ids);
-        var lines = events.willShowDynDesc!;
-        lines.RemoveRange(dynamicLines, lines.Count - dynamicLines);
+        events.Walk = StateCopy.Of(walk);
+        events.Shown = StateCopy.Of(shown);
         foreach (var (name, list) in turnLists)
             typeof(EventManager).GetProperty(name)!.SetValue(events, Copy(list));
 
@@ -106,12 +76,13 @@ internal sealed class StorySnapshot
     /// </summary>
     public string Fingerprint(IReadOnlyList<string> conditions, ISet<string> battleDecisions)
     {
+        var ids = shown.willShowDesciId;
         var inBattle = ids is not null && ids.Any(battleDecisions.Contains);
         var text = new System.Text.StringBuilder();
-        text.Append(curEvtId).Append('|').AppendJoin(',', ids ?? new List<string>()).Append('|');
-        if (stack.Count > 0)
-            text.AppendJoin(',', stack[^1]);
-        text.Append('|').Append(isPropInterrupt).Append(propsWindowOpen).Append('|');
+        text.Append(shown.curEvtId).Append('|').AppendJoin(',', ids ?? new List<string>()).Append('|');
+        if (walk.breakedEventIdStack.Count > 0)
+            text.AppendJoin(',', walk.breakedEventIdStack.Peek());
+        text.Append('|').Append(walk.isPropInterrupt).Append(propsWindowOpen).Append('|');
         foreach (var (_, name, value, list) in values)
         {
             if (name is "signState" or "permProps" or "scoreItemId" or "role" || (inBattle && name is "CleStrPro" or "CleSanPro"))

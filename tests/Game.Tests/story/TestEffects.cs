@@ -7,7 +7,6 @@ internal static class TestEffects
 {
     public static EventManager Install(IReadOnlyDictionary<int, IEventEffect> effects)
     {
-        EventManager.ResetInstance();
         var events = new EventManager();
         events.Init();
         foreach (var (id, effect) in effects)

@@ -1,5 +1,4 @@
-using Game.ui.common;
-using Platform.Windows;
+using Game.seam;
 
 namespace Game.story.effects;
 
@@ -12,5 +11,5 @@ namespace Game.story.effects;
 public sealed class ExtSty : IEventEffect
 {
     public void excuteEffect(List<string> outputArgs, List<string> inputputArgs)
-        => ScreenManager.Instance.Navigate((int)ScreenViewEnum.Hall);
+        => UiSeam.Navigate(ScreenViewEnum.Hall);
 }

@@ -1,5 +1,5 @@
 using Game.data;
-using Game.ui.common;
+using Game.seam;
 using Platform.Windows;
 
 namespace Game.story.effects;
@@ -75,7 +75,7 @@ internal static class ScoreRegistration
         }
         if (tip is null)
             return;
-        WindowManager.Instance.SendMessage((int)WindowEnum.GeneralDialogWindow, new GeneralWindowMessage(tip, 0, null));
+        UiSeam.Tip(tip);
         game.setValue("role", NumberText.Format(role + 1));
     }
 }

@@ -1,4 +1,4 @@
-using Game.ui.common;
+using Game.seam;
 using Platform.Windows;
 
 namespace Game.story.effects;
@@ -10,6 +10,6 @@ public sealed class UseForSeal : IEventEffect
     public void excuteEffect(List<string> outputArgs, List<string> inputputArgs)
     {
         EffectRecords.User.setValue("signState", "InSeal");
-        WindowManager.Instance.ShowWindow((int)WindowEnum.HallObjectWindow, null, WindowLayer.Center);
+        UiSeam.ShowWindow(WindowEnum.HallObjectWindow, WindowLayer.Center);
     }
 }

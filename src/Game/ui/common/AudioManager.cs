@@ -1,3 +1,4 @@
+using Game.seam;
 using Platform;
 using Platform.Framework;
 using Platform.Logging;

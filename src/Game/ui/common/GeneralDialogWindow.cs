@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Game.data;
+using Game.seam;
 using Game.story;
 using Platform.Logging;
 using Platform.Scene;
@@ -15,7 +16,7 @@ namespace Game.ui.common;
 /// which takes every press, so nothing beneath the dialog reacts while it is open.
 /// </summary>
 [Window(WindowEnum.GeneralDialogWindow, "Layouts/Window/Common/GeneralWindow")]
-public sealed class GeneralDialogWindow : Window<GeneralDialogWindowState>
+public sealed class GeneralDialogWindow : GameWindow<GeneralDialogWindowState>
 {
     [ChildPath("bg")]
     public RectTransform? bg;
@@ -45,13 +46,6 @@ public sealed class GeneralDialogWindow : Window<GeneralDialogWindowState>
     {
     }
 
-    public override void Open(WindowMessage? msg)
-    {
-        base.Open(msg);
-        initSizeAndPosition();
-        initData();
-    }
-
     /// <summary>
     /// Shows a message. A message that arrives while the dialog is open replaces its text and buttons
     /// in place (the show that follows is refused as already open), so the older message is lost.
@@ -65,18 +59,18 @@ public sealed class GeneralDialogWindow : Window<GeneralDialogWindowState>
             case 2:
                 State.message = VarStringToString.translateVarStringToString(msg.message);
                 Commit();
-                SetShown(sureButtonRect, false);
-                SetShown(cancelButtonRect, false);
-                SetShown(gotitButtonRect, true);
+                WindowLayout.SetShown(sureButtonRect, false);
+                WindowLayout.SetShown(cancelButtonRect, false);
+                WindowLayout.SetShown(gotitButtonRect, true);
                 WindowManager.Instance.ShowWindow(WindowEnum.GeneralDialogWindow, null, WindowLayer.Center);
                 break;
             case 1:
                 State.message = VarStringToString.translateVarStringToString(msg.message);
                 Commit();
                 sureAction = msg.sureAction;
-                SetShown(sureButtonRect, true);
-                SetShown(cancelButtonRect, true);
-                SetShown(gotitButtonRect, false);
+                WindowLayout.SetShown(sureButtonRect, true);
+                WindowLayout.SetShown(cancelButtonRect, true);
+                WindowLayout.SetShown(gotitButtonRect, false);
                 WindowManager.Instance.ShowWindow(WindowEnum.GeneralDialogWindow, null, WindowLayer.Center);
                 break;
         }
@@ -109,42 +103,22 @@ public sealed class GeneralDialogWindow : Window<GeneralDialogWindowState>
     }
 
     /// <summary>Three fifths of the parent, centred, in front (depth −50); the three buttons side by side near the bottom.</summary>
-    public void initSizeAndPosition()
+    public override void initSizeAndPosition()
     {
-        var self = Root!.RectTransform;
-        var parent = Root.Parent!.RectTransform.rect;
-        UiUtils.setSize(self, parent.width * 3 / 5, parent.height * 3 / 5);
-        self.anchorMin = self.anchorMax = new Vector2(0.5f, 0.5f);
-        self.anchoredPosition3D = new Vector3(0f, 0f, -50f);
-        float w = self.rect.width, h = self.rect.height;
-        Place(bg, w, h, 0f, 0f);
-        Place(message, w * 3 / 4, h / 2, 0f, 0f);
-        Place(sureButtonRect, w / 6, h / 8, -(w / 6), -2 * h / 5);
-        Place(gotitButtonRect, w / 6, h / 8, 0f, -2 * h / 5);
-        Place(cancelButtonRect, w / 6, h / 8, w / 6, -2 * h / 5);
+        var (w, h) = WindowLayout.CentredPanel(Root!.RectTransform, -50f);
+        WindowLayout.Place(bg, w, h, WindowLayout.Centre, Vector2.Zero);
+        WindowLayout.Place(message, w * 3 / 4, h / 2, WindowLayout.Centre, Vector2.Zero);
+        WindowLayout.Place(sureButtonRect, w / 6, h / 8, WindowLayout.Centre, new Vector2(-(w / 6), -2 * h / 5));
+        WindowLayout.Place(gotitButtonRect, w / 6, h / 8, WindowLayout.Centre, new Vector2(0f, -2 * h / 5));
+        WindowLayout.Place(cancelButtonRect, w / 6, h / 8, WindowLayout.Centre, new Vector2(w / 6, -2 * h / 5));
     }
 
-    public void initData()
+    public override void initData()
     {
         var texts = JsonRelatedManager.Instance;
         State.sureButton = texts.getAStringByBasicConfig("000007");
         State.gotitButton = texts.getAStringByBasicConfig("000008");
         State.cancelButton = texts.getAStringByBasicConfig("000009");
         Commit();
-    }
-
-    private static void Place(RectTransform? rect, float width, float height, float x, float y)
-    {
-        if (rect == null)
-            return;
-        UiUtils.setSize(rect, width, height);
-        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
-        rect.anchoredPosition = new Vector2(x, y);
-    }
-
-    private static void SetShown(RectTransform? rect, bool shown)
-    {
-        if (rect != null)
-            rect.Node.Active = shown;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.data;
+using Game.seam;
 using Platform.Scene;
 using Platform.Windows;
 
@@ -10,7 +11,7 @@ namespace Game.ui.common;
 /// with next and back, left with skip or with next on the last page. Every open starts on page 0.
 /// </summary>
 [Window(WindowEnum.GuideWindow, "Layouts/Window/Common/GuideWindow")]
-public sealed class GuideWindow : Window<GuideWindowState>
+public sealed class GuideWindow : GameWindow<GuideWindowState>
 {
     [ChildPath("bg")]
     public RectTransform? bg;
@@ -46,13 +47,6 @@ public sealed class GuideWindow : Window<GuideWindowState>
 
     private int PageCount => guideImgPathList.Count;
 
-    public override void Open(WindowMessage? msg)
-    {
-        base.Open(msg);
-        initSizeAndPosition();
-        initData();
-    }
-
     [OnClick("nextButton")]
     public void nextButtonOnClick()
     {
@@ -65,7 +59,7 @@ public sealed class GuideWindow : Window<GuideWindowState>
         }
         if (guideStep == PageCount - 1)
             State.nextButtonText = Text("000151");
-        SetShown(backButtonRect, true);
+        WindowLayout.SetShown(backButtonRect, true);
         ShowPage();
     }
 
@@ -77,7 +71,7 @@ public sealed class GuideWindow : Window<GuideWindowState>
             State.nextButtonText = Text("000148");
         guideStep--;
         if (guideStep == 0)
-            SetShown(backButtonRect, false);
+            WindowLayout.SetShown(backButtonRect, false);
         ShowPage();
     }
 
@@ -89,23 +83,20 @@ public sealed class GuideWindow : Window<GuideWindowState>
     }
 
     /// <summary>Fills the parent; the text list rests on the bottom edge, next and back in the bottom corners, skip in the top-right one.</summary>
-    public void initSizeAndPosition()
+    public override void initSizeAndPosition()
     {
-        var self = Root!.RectTransform;
-        var parent = Root.Parent!.RectTransform.rect;
-        UiUtils.setSize(self, parent.width, parent.height);
-        self.anchorMin = self.anchorMax = new Vector2(0.5f, 0.5f);
-        self.anchoredPosition3D = Vector3.Zero;
-        float w = self.rect.width, h = self.rect.height;
-        Place(bg, w, h, new Vector2(0.5f, 0.5f), null, _ => Vector2.Zero);
-        Place(guideDescRect, w * 4 / 5, h / 2, new Vector2(0.5f, 0f), null, r => new Vector2(0f, r.rect.height / 2));
-        Place(nextButtonRect, w / 10, h / 10, new Vector2(1f, 0f), null, r => new Vector2(-r.rect.width / 2, r.rect.height / 2));
-        Place(backButtonRect, w / 10, h / 10, new Vector2(0f, 0f), null, r => new Vector2(r.rect.width / 2, r.rect.height / 2));
-        Place(skipButtonRect, w / 12, w / 12, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), r => new Vector2(-r.rect.width / 2, -r.rect.height / 2));
+        var (w, h) = WindowLayout.FillParent(Root!.RectTransform);
+        WindowLayout.Place(bg, w, h, WindowLayout.Centre, Vector2.Zero);
+        WindowLayout.Place(guideDescRect, w * 4 / 5, h / 2, WindowLayout.BottomCentre, new Vector2(0f, h / 4));
+        WindowLayout.Place(nextButtonRect, w / 10, h / 10, WindowLayout.BottomRight, new Vector2(-w / 20, h / 20));
+        WindowLayout.Place(backButtonRect, w / 10, h / 10, WindowLayout.BottomLeft, new Vector2(w / 20, h / 20));
+        if (skipButtonRect != null)
+            skipButtonRect.pivot = WindowLayout.Centre;
+        WindowLayout.Place(skipButtonRect, w / 12, w / 12, WindowLayout.TopRight, new Vector2(-w / 24, -w / 24));
     }
 
     /// <summary>Back to page 0 with the configured pages.</summary>
-    public void initData()
+    public override void initData()
     {
         guideStep = 0;
         guideImgPathList = JsonRelatedManager.Instance.getGuideImgPathList();
@@ -117,8 +108,8 @@ public sealed class GuideWindow : Window<GuideWindowState>
         State.nextButtonText = Text("000148");
         State.backButtonText = Text("000149");
         State.skipButtonText = Text("000150");
-        SetShown(backButtonRect, false);
-        SetShown(nextButtonRect, PageCount != 1);
+        WindowLayout.SetShown(backButtonRect, false);
+        WindowLayout.SetShown(nextButtonRect, PageCount != 1);
         Commit();
     }
 
@@ -149,21 +140,4 @@ public sealed class GuideWindow : Window<GuideWindowState>
     }
 
     private static string Text(string id) => JsonRelatedManager.Instance.getAStringByBasicConfig(id);
-
-    private static void Place(RectTransform? rect, float width, float height, Vector2 anchor, Vector2? pivot, Func<RectTransform, Vector2> position)
-    {
-        if (rect == null)
-            return;
-        UiUtils.setSize(rect, width, height);
-        rect.anchorMin = rect.anchorMax = anchor;
-        if (pivot is { } p)
-            rect.pivot = p;
-        rect.anchoredPosition = position(rect);
-    }
-
-    private static void SetShown(RectTransform? rect, bool shown)
-    {
-        if (rect != null)
-            rect.Node.Active = shown;
-    }
 }

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace Game.ui.common;
 
 /// <summary>
@@ -6,15 +8,20 @@ namespace Game.ui.common;
 /// </summary>
 public sealed class HostUtils
 {
-    public static HostUtils? Inst { get; private set; }
+    private sealed class Slot
+    {
+        public HostUtils? Inst;
+    }
+
+    private static readonly HostScoped<Slot> Current = new(() => new Slot());
+
+    public static HostUtils? Inst => Current.Value.Inst;
 
     /// <summary>Makes the single instance if there is none yet (the start scene "waking" the object).</summary>
     public static HostUtils Awake()
     {
-        Inst ??= new HostUtils();
-        return Inst;
+        var slot = Current.Value;
+        slot.Inst ??= new HostUtils();
+        return slot.Inst;
     }
-
-    /// <summary>Forgets the instance (tests).</summary>
-    internal static void ResetForTests() => Inst = null;
 }

@@ -9,7 +9,7 @@ using Platform.Windows;
 namespace Game.ui.story;
 
 /// <summary>The story window's right part: one button per decision on offer; a click is one story step.</summary>
-public sealed class DecisionWindow : Window<DecisionWindowState>
+public sealed class DecisionWindow : GameWindow<DecisionWindowState>
 {
     [ChildPath("ScrollView")]
     internal RectTransform? scrollRect;
@@ -22,24 +22,17 @@ public sealed class DecisionWindow : Window<DecisionWindowState>
     {
     }
 
-    public override void Open(WindowMessage? msg)
-    {
-        base.Open(msg);
-        initSizeAndPosition();
-        initData();
-    }
-
-    private void initSizeAndPosition()
+    public override void initSizeAndPosition()
     {
         var self = Root!.RectTransform;
-        var story = Layout.SizeOf(self.Node.Parent!.RectTransform);
-        var own = Layout.Size(self, story.X / 4, 4 * story.Y / 5);
-        Layout.Place(self, Layout.RightMiddle, new Vector2(-own.X / 2, 0f));
-        Layout.Size(scrollRect, own.X, own.Y);
-        Layout.Place(scrollRect, Layout.Centre, Vector2.Zero);
+        var story = WindowLayout.SizeOf(self.Node.Parent!.RectTransform);
+        var own = WindowLayout.Size(self, story.X / 4, 4 * story.Y / 5);
+        WindowLayout.Place(self, WindowLayout.RightMiddle, new Vector2(-own.X / 2, 0f));
+        WindowLayout.Size(scrollRect, own.X, own.Y);
+        WindowLayout.Place(scrollRect, WindowLayout.Centre, Vector2.Zero);
     }
 
-    private void initData()
+    public override void initData()
     {
         State.CotentList.Clear();
         Commit();
@@ -67,7 +60,7 @@ public sealed class DecisionWindow : Window<DecisionWindowState>
         }
         Commit();
         // A new set of decisions is read from its first one, wherever the last set was scrolled to.
-        Layout.ScrollToTop(scrollView);
+        WindowLayout.ScrollToTop(scrollView);
     }
 
     private static void decisionOnClick(string decisionId)

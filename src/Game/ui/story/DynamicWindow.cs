@@ -9,7 +9,7 @@ using Platform.Windows;
 namespace Game.ui.story;
 
 /// <summary>The story window's bottom-left part: the running log of dynamic texts, newest line in view.</summary>
-public sealed class DynamicWindow : Window<DynamicWindowState>
+public sealed class DynamicWindow : GameWindow<DynamicWindowState>
 {
     private static readonly Color LineColour = new(0f, 0f, 0f, 255f);
 
@@ -27,26 +27,19 @@ public sealed class DynamicWindow : Window<DynamicWindowState>
     {
     }
 
-    public override void Open(WindowMessage? msg)
-    {
-        base.Open(msg);
-        initSizeAndPosition();
-        initData();
-    }
-
-    private void initSizeAndPosition()
+    public override void initSizeAndPosition()
     {
         var self = Root!.RectTransform;
-        var story = Layout.SizeOf(self.Node.Parent!.RectTransform);
-        var own = Layout.Size(self, 2 * story.X / 3, story.Y / 3);
-        Layout.Place(self, Layout.BottomLeft, new Vector2(own.X / 2, own.Y / 2));
-        Layout.Size(bg, own.X, own.Y);
-        Layout.Place(bg, Layout.Centre, Vector2.Zero);
-        Layout.Size(scrollRect, own.X, own.Y);
-        Layout.Place(scrollRect, Layout.Centre, Vector2.Zero);
+        var story = WindowLayout.SizeOf(self.Node.Parent!.RectTransform);
+        var own = WindowLayout.Size(self, 2 * story.X / 3, story.Y / 3);
+        WindowLayout.Place(self, WindowLayout.BottomLeft, new Vector2(own.X / 2, own.Y / 2));
+        WindowLayout.Size(bg, own.X, own.Y);
+        WindowLayout.Place(bg, WindowLayout.Centre, Vector2.Zero);
+        WindowLayout.Size(scrollRect, own.X, own.Y);
+        WindowLayout.Place(scrollRect, WindowLayout.Centre, Vector2.Zero);
     }
 
-    private void initData()
+    public override void initData()
     {
         Log.Framework("DynamicWindow  initData");
         State.CotentList.Clear();
@@ -68,6 +61,6 @@ public sealed class DynamicWindow : Window<DynamicWindowState>
             Commit();
         }
         // The log grows downwards: the line just added is the one the player needs to see.
-        Layout.ScrollToBottom(scrollView);
+        WindowLayout.ScrollToBottom(scrollView);
     }
 }

@@ -8,7 +8,7 @@ using Platform.Windows;
 namespace Game.ui.story;
 
 /// <summary>The story window's top part: the event's title and its text.</summary>
-public sealed class EventWindow : Window<EventWindowState>
+public sealed class EventWindow : GameWindow<EventWindowState>
 {
     /// <summary>Set directly from the event manager, not through the state record.</summary>
     [ChildPath("eventTitleText")]
@@ -25,33 +25,26 @@ public sealed class EventWindow : Window<EventWindowState>
     {
     }
 
-    public override void Open(WindowMessage? msg)
-    {
-        base.Open(msg);
-        initSizeAndPosition();
-        initData();
-    }
-
-    private void initSizeAndPosition()
+    public override void initSizeAndPosition()
     {
         var self = Root!.RectTransform;
-        var story = Layout.SizeOf(self.Node.Parent!.RectTransform);
-        var own = Layout.Size(self, 2 * story.X / 3, 2 * story.Y / 3);
-        Layout.Place(self, Layout.TopCentre, new Vector2(-story.X / 10, -own.Y / 2));
+        var story = WindowLayout.SizeOf(self.Node.Parent!.RectTransform);
+        var own = WindowLayout.Size(self, 2 * story.X / 3, 2 * story.Y / 3);
+        WindowLayout.Place(self, WindowLayout.TopCentre, new Vector2(-story.X / 10, -own.Y / 2));
 
         float w = own.X, h = own.Y;
         if (eventTitleText != null)
         {
             // The title keeps the anchors its asset gives it.
             var title = eventTitleText.Node.RectTransform;
-            Layout.Size(title, w / 5, h / 10);
+            WindowLayout.Size(title, w / 5, h / 10);
             title.anchoredPosition3D = new Vector3(0f, 3 * h / 8, 0f);
         }
-        var text = Layout.Size(evtDescSW, w, 2 * h / 3);
-        Layout.Place(evtDescSW, Layout.BottomCentre, new Vector2(0f, text.Y / 2));
+        var text = WindowLayout.Size(evtDescSW, w, 2 * h / 3);
+        WindowLayout.Place(evtDescSW, WindowLayout.BottomCentre, new Vector2(0f, text.Y / 2));
     }
 
-    private void initData()
+    public override void initData()
     {
         var events = EventManager.Instance;
         if (eventTitleText != null)
@@ -67,6 +60,6 @@ public sealed class EventWindow : Window<EventWindowState>
         State.DescTextList.MarkChanged(line);
         Commit();
         // A new event's text is read from its beginning.
-        Layout.ScrollToTop(evtDescScroll);
+        WindowLayout.ScrollToTop(evtDescScroll);
     }
 }

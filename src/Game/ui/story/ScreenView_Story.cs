@@ -1,3 +1,4 @@
+using Game.seam;
 using Game.ui.common;
 using Platform.Logging;
 using Platform.Windows;

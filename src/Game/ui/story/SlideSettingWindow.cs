@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.seam;
 using Game.ui.common;
 using Platform;
 using Platform.Scene;
@@ -12,7 +13,7 @@ namespace Game.ui.story;
 /// The story window's side menu: it rests just off the left edge with only its tab showing and slides
 /// out by its own width. Its buttons return to the hall and show the props, skills and value windows.
 /// </summary>
-public sealed class SlideSettingWindow : Window
+public sealed class SlideSettingWindow : GameWindow
 {
     /// <summary>Seconds a slide takes.</summary>
     public const float SlideSeconds = 0.1f;
@@ -43,36 +44,30 @@ public sealed class SlideSettingWindow : Window
     {
     }
 
-    public override void Open(WindowMessage? msg)
-    {
-        base.Open(msg);
-        initSizeAndPosition();
-    }
-
-    private void initSizeAndPosition()
+    public override void initSizeAndPosition()
     {
         slide?.Kill();
         slide = null;
         var self = selfRect ?? Root!.RectTransform;
-        var story = Layout.SizeOf(self.Node.Parent!.RectTransform);
-        var own = Layout.Size(self, story.X / 8, story.Y);
+        var story = WindowLayout.SizeOf(self.Node.Parent!.RectTransform);
+        var own = WindowLayout.Size(self, story.X / 8, story.Y);
         // Entirely left of the story window's left edge.
-        Layout.Place(self, Layout.Centre, new Vector2(-story.X / 2 - own.X / 2, -10f));
+        WindowLayout.Place(self, WindowLayout.Centre, new Vector2(-story.X / 2 - own.X / 2, -10f));
 
         float w = own.X, h = own.Y;
-        Layout.Size(bg, w, h);
-        Layout.Place(bg, Layout.Centre, Vector2.Zero);
-        Layout.Size(buttonPanel, 2 * w / 3, 2 * h / 3);
+        WindowLayout.Size(bg, w, h);
+        WindowLayout.Place(bg, WindowLayout.Centre, Vector2.Zero);
+        WindowLayout.Size(buttonPanel, 2 * w / 3, 2 * h / 3);
         if (buttonPanel != null)
-            buttonPanel.pivot = Layout.Centre;
-        Layout.Place(buttonPanel, Layout.Centre, Vector2.Zero);
+            buttonPanel.pivot = WindowLayout.Centre;
+        WindowLayout.Place(buttonPanel, WindowLayout.Centre, Vector2.Zero);
         if (buttonPanelVerticleGroup != null)
             buttonPanelVerticleGroup.Spacing = h / 20;
-        var tab = Layout.Size(slideButton, w / 4, h / 4);
+        var tab = WindowLayout.Size(slideButton, w / 4, h / 4);
         if (slideButton != null)
-            slideButton.pivot = Layout.Centre;
+            slideButton.pivot = WindowLayout.Centre;
         // The tab sticks out of the menu's right edge into the story window.
-        Layout.Place(slideButton, Layout.RightMiddle, new Vector2(tab.X / 2, 0f));
+        WindowLayout.Place(slideButton, WindowLayout.RightMiddle, new Vector2(tab.X / 2, 0f));
         isPulled = false;
     }
 
@@ -80,7 +75,7 @@ public sealed class SlideSettingWindow : Window
     private void slideButtonOnclick()
     {
         var self = selfRect ?? Root!.RectTransform;
-        var width = Layout.Width(self);
+        var width = WindowLayout.Width(self);
         var x = self.anchoredPosition.X;
         if (isPulled)
         {
@@ -121,5 +116,5 @@ public sealed class SlideSettingWindow : Window
     }
 
     /// <summary>Slides the menu's anchored x from where it is now; a new slide takes over from an unfinished one.</summary>
-    private void SlideTo(RectTransform self, float x) => slide = Engine.Tweens.AnchorPosX(self, x, SlideSeconds).SetEase(Ease.Flash);
+    private void SlideTo(RectTransform self, float x) => slide = Work.Own(Engine.Tweens.AnchorPosX(self, x, SlideSeconds).SetEase(Ease.Flash));
 }

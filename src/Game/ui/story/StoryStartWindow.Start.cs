@@ -1,4 +1,6 @@
 using Game.data;
+using Game.net;
+using Game.seam;
 using Game.story;
 using Game.ui.common;
 using Platform.Logging;
@@ -9,8 +11,21 @@ namespace Game.ui.story;
 // The final confirmation: pay the purification cost and start the story, or send the player back.
 public sealed partial class StoryStartWindow
 {
+    /// <summary>Shown instead of the start while the purification points are not the server's.</summary>
+    internal const string UnconfirmedPointsTip = "000190";
+
     internal void guaidEnd()
     {
+        // Points the server has not confirmed since this sign-in are not the player's to spend: the
+        // commit of the payment would be held back, and the late fetch would put the old points back.
+        // Like too few points: a tip, and back to the hall; nothing is paid.
+        if (!RecordSync.IsSynced(ValueDataEnum.AdvInfo))
+        {
+            Log.Engine("StoryStartWindow: purification not fetched since this sign-in; the story does not start");
+            UiSeam.Tip(t(UnconfirmedPointsTip));
+            ScreenManager.Instance.Navigate(ScreenViewEnum.Hall);
+            return;
+        }
         var advInfo = Record(ValueDataEnum.AdvInfo);
         var purify = advInfo.getValue("purify")?.singleResult;
         // Without a readable purification value (its fetch failed) the player cannot pay: the same

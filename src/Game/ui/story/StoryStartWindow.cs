@@ -1,4 +1,5 @@
 using Game.data;
+using Game.seam;
 using Game.story;
 using Game.ui.common;
 using Platform.Scene;
@@ -14,7 +15,7 @@ namespace Game.ui.story;
 /// pays the purification cost and starts the story. Every Open starts again at phase 0.
 /// </summary>
 [Window(WindowEnum.StoryStartWindow, "Layouts/Window/Story/StoryStartWindow")]
-public sealed partial class StoryStartWindow : Window<StoryStartWindowState>
+public sealed partial class StoryStartWindow : GameWindow<StoryStartWindowState>
 {
     [ChildPath("bg")]
     internal RectTransform? bg;
@@ -72,14 +73,7 @@ public sealed partial class StoryStartWindow : Window<StoryStartWindowState>
     {
     }
 
-    public override void Open(WindowMessage? msg)
-    {
-        base.Open(msg);
-        initSizeAndPosition();
-        initData();
-    }
-
-    internal void initData()
+    public override void initData()
     {
         levelSet();
         audioList = JsonRelatedManager.Instance.getStoryAudioList(EventManager.Instance.curStory);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.seam;
 using Game.story;
 using Game.ui.common;
 using Platform.Logging;
@@ -13,7 +14,7 @@ namespace Game.ui.story;
 /// Every Open and every finished story step redraws all four from the event manager's fields.
 /// </summary>
 [Window(WindowEnum.StoryWindow, "Layouts/Window/Story/StoryWindow")]
-public sealed class StoryWindow : Window<StoryWindowState>
+public sealed class StoryWindow : GameWindow<StoryWindowState>
 {
     [ChildPath("bg")]
     internal RectTransform? bg;
@@ -41,12 +42,6 @@ public sealed class StoryWindow : Window<StoryWindowState>
         LoadSubWindows();
     }
 
-    public override void Open(WindowMessage? msg)
-    {
-        base.Open(msg);
-        initSizeAndPosition();
-    }
-
     /// <summary>The end of every story step: redraw from the event manager's new fields.</summary>
     public void messageReceive(EventMessage msg)
     {
@@ -67,11 +62,11 @@ public sealed class StoryWindow : Window<StoryWindowState>
     }
 
     /// <summary>Lays the window over its parent, then opens the four parts again, which lay themselves out and refill.</summary>
-    internal void initSizeAndPosition()
+    public override void initSizeAndPosition()
     {
-        var (w, h) = Layout.FillParent(Root!.RectTransform);
-        Layout.Size(bg, w, h);
-        Layout.Place(bg, Layout.Centre, Vector2.Zero);
+        var (w, h) = WindowLayout.FillParent(Root!.RectTransform);
+        WindowLayout.Size(bg, w, h);
+        WindowLayout.Place(bg, WindowLayout.Centre, Vector2.Zero);
 
         LoadSubWindows();
         GetSubWindow<EventWindow>()?.Open(null);

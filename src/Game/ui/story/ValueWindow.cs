@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.data;
+using Game.seam;
 using Game.ui.common;
 using Platform.Logging;
 using Platform.Scene;
@@ -14,7 +15,7 @@ namespace Game.ui.story;
 /// the story state record on every show.
 /// </summary>
 [Window(WindowEnum.ValueWindow, "Layouts/Window/Story/ValueWindow")]
-public sealed class ValueWindow : Window<VallueWindowState>
+public sealed class ValueWindow : GameWindow<VallueWindowState>
 {
     /// <summary>Unit counters listed: 1 to 5 (6 to 10 never are).</summary>
     public const int unitEvtValueNum = 5;
@@ -41,29 +42,20 @@ public sealed class ValueWindow : Window<VallueWindowState>
     {
     }
 
-    public override void Open(WindowMessage? msg)
-    {
-        base.Open(msg);
-        initSizeAndPosition();
-        initData();
-    }
-
-    private void initSizeAndPosition()
+    public override void initSizeAndPosition()
     {
         var self = Root!.RectTransform;
-        var parent = self.Node.Parent?.RectTransform.rect.size ?? Layout.SizeOf(self);
-        var own = Layout.Size(self, parent.X / 2, parent.Y / 2);
-        Layout.Place(self, Layout.Centre, new Vector3(0f, 0f, -2f));
+        var parent = self.Node.Parent?.RectTransform.rect.size ?? WindowLayout.SizeOf(self);
+        var own = WindowLayout.Size(self, parent.X / 2, parent.Y / 2);
+        WindowLayout.Place(self, WindowLayout.Centre, new Vector3(0f, 0f, -2f));
         self.ResetRotation();
 
         float w = own.X, h = own.Y;
-        Layout.Size(bg, w, h);
-        Layout.Place(bg, Layout.Centre, Vector2.Zero);
-        var list = Layout.Size(scrollRect, w, h);
-        Layout.Place(scrollRect, Layout.Centre, Vector2.Zero);
-        // Square, from the width; it sits on the right edge just below the top.
-        var close = Layout.Size(closeButton, w / 12, w / 12);
-        Layout.Place(closeButton, Layout.TopRight, new Vector2(close.X / 2, -close.Y / 2));
+        WindowLayout.Size(bg, w, h);
+        WindowLayout.Place(bg, WindowLayout.Centre, Vector2.Zero);
+        var list = WindowLayout.Size(scrollRect, w, h);
+        WindowLayout.Place(scrollRect, WindowLayout.Centre, Vector2.Zero);
+        WindowLayout.CloseButton(closeButton, w);
         if (scrollGridGroup != null)
         {
             scrollGridGroup.CellSize = new Vector2(w, list.Y / 5);
@@ -71,7 +63,7 @@ public sealed class ValueWindow : Window<VallueWindowState>
         }
     }
 
-    private void initData()
+    public override void initData()
     {
         storyInfo = ValueManager.Instance.getValueDataField(ValueDataEnum.StoryInfo)
             ?? throw new GameException("The StoryInfo record is not registered");

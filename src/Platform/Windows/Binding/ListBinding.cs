@@ -90,6 +90,7 @@ internal sealed class ListBinding
     private static void Destroy(ListItemComponent component)
     {
         component.RunDestroy();
+        component.EndWork();
         component.Root?.Destroy();
     }
 

@@ -43,6 +43,9 @@ internal sealed class StateBinding
             field.Push(state, force: true);
     }
 
+    /// <summary>The live components of every bound list.</summary>
+    public IEnumerable<ListItemComponent> Components => lists.SelectMany(l => l.Components);
+
     public void Commit()
     {
         foreach (var field in fields)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Desktop.Window;
 using Game.data;
 using Game.net;
+using Game.seam;
 using Game.ui.common;
 using Platform.Scene;
 using Platform.Windows;
@@ -99,7 +100,7 @@ public sealed class GeneralDialogWindowTests(WindowFixture window) : IDisposable
 
     public void Dispose() => window.Run(() =>
     {
-        window.Host.Framework?.Shutdown();
+        window.Host.StopFramework();
         window.ClearCanvas();
     });
 }

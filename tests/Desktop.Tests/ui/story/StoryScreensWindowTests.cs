@@ -3,6 +3,7 @@ using System.Text.Json;
 using Desktop.Window;
 using Game.data;
 using Game.net;
+using Game.seam;
 using Game.story;
 using Game.ui.common;
 using GameServer;
@@ -205,7 +206,7 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
     {
         Engine.Random = random;
         Engine.Settings = settings;
-        window.Host.Framework?.Shutdown();
+        window.Host.StopFramework();
         window.ClearCanvas();
     });
 

@@ -1,3 +1,4 @@
+using Game.seam;
 using Game.ui.common;
 using Platform;
 using Platform.Framework;
@@ -20,7 +21,6 @@ public sealed class AudioManagerTests : IDisposable
     public AudioManagerTests()
     {
         Engine.Reset();
-        StageUtils.ResetForTests();
         // The packaged content: every key's clip and the mixer asset must really be there.
         Engine.Resources = new FileResourceStore(RepositoryContent.Path);
         audio = new NullAudioService { DefaultClipLength = 1f };
@@ -34,7 +34,6 @@ public sealed class AudioManagerTests : IDisposable
     {
         log.Dispose();
         registry.Shutdown();
-        StageUtils.ResetForTests();
         Engine.Reset();
     }
 

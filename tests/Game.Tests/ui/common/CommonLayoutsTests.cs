@@ -6,52 +6,23 @@ using Platform.Widgets;
 
 namespace Game.Tests.ui.common;
 
-/// <summary>The shared layout assets hold every child path the dialog, the guide and the list items bind, with the widget each needs.</summary>
+/// <summary>The shared layout assets give the dialog, the guide and the list items the looks their code relies on.</summary>
 public sealed class CommonLayoutsTests
 {
     private static readonly LayoutLoader Loader = new(new FileResourceStore(RepositoryContent.Path));
 
-    public static TheoryData<string, string, Type> BoundPaths => new()
+    // What the binding test (WindowBindingsTests) cannot know from the classes: the picture behind a
+    // rectangle a window binds, and the layout group that stacks the rows of a bound list.
+    public static TheoryData<string, string, Type> LooksOfBoundPaths => new()
     {
         { "GeneralWindow", "bg", typeof(Image) },
-        { "GeneralWindow", "desc", typeof(Label) },
-        { "GeneralWindow", "sureButton", typeof(Button) },
-        { "GeneralWindow", "sureButton/Text", typeof(Label) },
-        { "GeneralWindow", "gotitButton", typeof(Button) },
-        { "GeneralWindow", "gotitButton/Text", typeof(Label) },
-        { "GeneralWindow", "cancelButton", typeof(Button) },
-        { "GeneralWindow", "cancelButton/Text", typeof(Label) },
-        { "GuideWindow", "bg", typeof(Image) },
-        { "GuideWindow", "descTextSW", typeof(ScrollView) },
         { "GuideWindow", "descTextSW/Viewport/Content", typeof(VerticalLayoutGroup) },
-        { "GuideWindow", "nextButton", typeof(Button) },
-        { "GuideWindow", "nextButton/Text", typeof(Label) },
-        { "GuideWindow", "backButton", typeof(Button) },
-        { "GuideWindow", "backButton/Text", typeof(Label) },
-        { "GuideWindow", "skipButton", typeof(Button) },
-        { "GuideWindow", "skipButton/Text", typeof(Label) },
-        { "propItem", "bg", typeof(Image) },
-        { "propItem", "mainbutton", typeof(Image) },
-        { "propItem", "mainbutton", typeof(Button) },
-        { "propItem", "mainbutton/Text", typeof(Label) },
-        { "propItem", "desc", typeof(Label) },
-        { "propItem", "num", typeof(Label) },
-        { "propItem", "isSelected", typeof(Image) },
         { "processItem", "bg", typeof(Image) },
-        { "processItem", "value/story", typeof(Label) },
-        { "processItem", "value/ratio", typeof(Label) },
-        { "processItem", "value/process", typeof(Slider) },
-        { "processItem", "value/process/score", typeof(Label) },
-        { "valueItem", "value/leftText", typeof(Label) },
-        { "valueItem", "value/rightText", typeof(Label) },
-        { "buttonTextItem", "", typeof(Button) },
-        { "buttonTextItem", "Text", typeof(Label) },
-        { "sglDynValueItem", "", typeof(Label) },
     };
 
     [Theory]
-    [MemberData(nameof(BoundPaths))]
-    public void A_bound_child_path_has_its_widget(string asset, string path, Type widget)
+    [MemberData(nameof(LooksOfBoundPaths))]
+    public void A_bound_child_path_has_the_looks_its_window_relies_on(string asset, string path, Type widget)
     {
         var root = Load(asset);
         var node = path.Length == 0 ? root : root.Find(path);

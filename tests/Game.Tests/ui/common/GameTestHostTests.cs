@@ -19,7 +19,7 @@ public sealed class GameTestHostTests
     [Fact]
     public void HostUtils_keeps_its_first_instance()
     {
-        GameTestHost.ResetGameStatics();
+        using var host = GameTestHost.StartWith([]);
         var first = Game.ui.common.HostUtils.Awake();
         Assert.Same(first, Game.ui.common.HostUtils.Awake());
         Assert.Same(first, Game.ui.common.HostUtils.Inst);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.seam;
 using Game.ui.common;
 using Platform.Logging;
 using Platform.Scene;
@@ -163,6 +164,12 @@ public sealed class GeneralDialogWindowSceneTests : IDisposable
         Host.RunFrames(1);
         Host.Click($"{Dialog}/cancelButton");
         Send("只是提示", 0);
+        // A tip has no confirm button and leaves the question's action where it was.
+        var kept = Windows.GetWindow<GeneralDialogWindow>((int)WindowEnum.GeneralDialogWindow)!.sureAction;
+        Assert.NotNull(kept);
+        kept();
+        Assert.Equal(["first"], ran);
+        ran.Clear();
         Send("再问一次", 1, null);
         Host.RunFrames(1);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.seam;
 using Game.ui.common;
 using Platform.Hosting;
 using Platform.Scene;

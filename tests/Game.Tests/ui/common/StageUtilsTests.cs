@@ -1,3 +1,4 @@
+using Game.seam;
 using Game.ui.common;
 using Platform;
 using Platform.Tasks;
@@ -10,17 +11,9 @@ public sealed class StageUtilsTests : IDisposable
     private const float Step = 0.125f;
     private readonly List<string> ran = new();
 
-    public StageUtilsTests()
-    {
-        Engine.Reset();
-        StageUtils.ResetForTests();
-    }
+    public StageUtilsTests() => Engine.Reset();
 
-    public void Dispose()
-    {
-        StageUtils.ResetForTests();
-        Engine.Reset();
-    }
+    public void Dispose() => Engine.Reset();
 
     private void Frames(int count)
     {

@@ -7,50 +7,28 @@ using Platform.Widgets;
 
 namespace Game.Tests.ui.story;
 
-/// <summary>The story screens' layout assets hold every child path their windows bind, with the widget each needs.</summary>
+/// <summary>The story screens' layout assets give their windows the looks their code relies on.</summary>
 public sealed class StoryLayoutsTests
 {
     private static readonly LayoutLoader Loader = new(new FileResourceStore(RepositoryContent.Path));
 
-    public static TheoryData<string, string, Type> BoundPaths => new()
+    // What the binding test (WindowBindingsTests) cannot know from the classes: the picture behind a
+    // rectangle a window binds, and the layout group that stacks the rows of a bound list.
+    public static TheoryData<string, string, Type> LooksOfBoundPaths => new()
     {
         { "StoryStartWindow", "bg", typeof(Image) },
-        { "StoryStartWindow", "ScrollView", typeof(ScrollView) },
-        { "StoryStartWindow", "ScrollView/Viewport/Content", typeof(GridLayoutGroup) },
-        { "StoryStartWindow", "upperText", typeof(Label) },
-        { "StoryStartWindow", "centerText", typeof(Label) },
-        { "StoryStartWindow", "rightText", typeof(Label) },
-        { "StoryStartWindow", "descTextSW", typeof(ScrollView) },
         { "StoryStartWindow", "descTextSW/Viewport/Content", typeof(VerticalLayoutGroup) },
-        { "StoryStartWindow", "sureButton", typeof(Button) },
-        { "StoryStartWindow", "sureButton/Text", typeof(Label) },
-        { "StoryStartWindow", "cancelButton", typeof(Button) },
-        { "StoryStartWindow", "cancelButton/Text", typeof(Label) },
-        { "StoryWindow", "bg", typeof(Image) },
-        { "StoryWindow", "eventDialog/eventTitleText", typeof(Label) },
-        { "StoryWindow", "eventDialog/ScrollView", typeof(ScrollView) },
         { "StoryWindow", "eventDialog/ScrollView/Viewport/Content", typeof(VerticalLayoutGroup) },
-        { "StoryWindow", "decisionList/ScrollView", typeof(ScrollView) },
         { "StoryWindow", "decisionList/ScrollView/Viewport/Content", typeof(VerticalLayoutGroup) },
         { "StoryWindow", "dynamicPanel/bg", typeof(Image) },
-        { "StoryWindow", "dynamicPanel/ScrollView", typeof(ScrollView) },
         { "StoryWindow", "dynamicPanel/ScrollView/Viewport/Content", typeof(VerticalLayoutGroup) },
         { "StoryWindow", "slideSetting/bg", typeof(Image) },
-        { "StoryWindow", "slideSetting/slideButton", typeof(Button) },
-        { "StoryWindow", "slideSetting/buttonPanel", typeof(VerticalLayoutGroup) },
-        { "StoryWindow", "slideSetting/buttonPanel/returnButton", typeof(Button) },
-        { "StoryWindow", "slideSetting/buttonPanel/propsButton", typeof(Button) },
-        { "StoryWindow", "slideSetting/buttonPanel/skillButton", typeof(Button) },
-        { "StoryWindow", "slideSetting/buttonPanel/valueButton", typeof(Button) },
         { "ValueWindow", "bg", typeof(Image) },
-        { "ValueWindow", "closeButton", typeof(Button) },
-        { "ValueWindow", "ScrollView", typeof(ScrollView) },
-        { "ValueWindow", "ScrollView/Viewport/Content", typeof(GridLayoutGroup) },
     };
 
     [Theory]
-    [MemberData(nameof(BoundPaths))]
-    public void A_bound_child_path_has_its_widget(string asset, string path, Type widget)
+    [MemberData(nameof(LooksOfBoundPaths))]
+    public void A_bound_child_path_has_the_looks_its_window_relies_on(string asset, string path, Type widget)
     {
         var node = Load(asset).Find(path);
         Assert.NotNull(node);

@@ -1,5 +1,6 @@
 using Game.data;
 using Game.net;
+using Game.seam;
 using Game.story;
 using Game.Tests.ui.common;
 using Game.ui.common;
@@ -13,7 +14,7 @@ namespace Game.Tests.ui.story;
 
 /// <summary>
 /// The whole game on the headless host with a player in the hall: records as the sign-in fetch
-/// leaves them, the dialog loaded (the login screen does that), the chosen story switched to. Until
+/// leaves them (and marked fetched; the fake server records what is sent and answers nothing), the dialog loaded (the login screen does that), the chosen story switched to. Until
 /// the hall has a screen of its own, a bare stand-in takes the navigation back to screen 1.
 /// </summary>
 internal sealed class StoryScreenFixture : IDisposable
@@ -24,8 +25,6 @@ internal sealed class StoryScreenFixture : IDisposable
         if (!types.Any(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().Any(s => s.Id == (int)ScreenViewEnum.Hall)))
             types = types.Append(typeof(HallStandIn));
         Host = GameTestHost.StartWith(types, options);
-        RecordSync.ResetForTests();
-        UiCalls.ResetForTests();
         Engine.Http = options?.Settings.ContainsKey(SettingKeys.GameApiBase) == true ? new HttpClientService(TimeSpan.FromSeconds(10)) : Http;
         Values = ValueManager.Instance;
         Game = Record(ValueDataEnum.GameInfo);
@@ -48,6 +47,7 @@ internal sealed class StoryScreenFixture : IDisposable
             Game.setValue("skills", new List<string>());
             User.setValue("signState", "InHall");
             Adv.setValue("purify", "100");
+            SignedIn();
         }
 
         Windows.LoadWindow(WindowEnum.GeneralDialogWindow);
@@ -168,7 +168,6 @@ internal sealed class StoryScreenFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        RecordSync.ResetForTests();
     }
 
     private IValueData Record(ValueDataEnum id) => ValueManager.Instance.getValueDataField(id)!;

@@ -1,8 +1,11 @@
 using System.Text.Json;
 using Game.data;
+using Game.net;
+using Game.seam;
 using Game.story;
 using Game.ui.common;
 using Game.ui.story;
+using Platform.Services.Http;
 
 namespace Game.Tests.ui.story;
 
@@ -83,6 +86,40 @@ public sealed class StoryStartConfirmSceneTests : IDisposable
         // The points went back to the server too, and a second try charges only once.
         game.Click(Window + "/sureButton");
         Assert.Equal("100", game.Adv.getValue("purify")!.singleResult);
+    }
+
+    [Fact]
+    public void Points_the_server_has_not_confirmed_since_the_sign_in_start_nothing_until_the_fetch_answers()
+    {
+        // A new sign-in whose purification fetch is still on its way; the other records are in.
+        game.SignedIn();
+        RecordSync.BeginSignIn();
+        foreach (var record in new[] { ValueDataEnum.UserInfo, ValueDataEnum.GameInfo, ValueDataEnum.GameSetting })
+            RecordSync.MarkSynced(record);
+        game.Adv.getFetched();
+        ToPhase3();
+
+        game.Click(Window + "/sureButton");
+
+        var dialog = game.Window<GeneralDialogWindow>(WindowEnum.GeneralDialogWindow);
+        Assert.True(dialog.IsOpen);
+        Assert.Equal(game.t(StoryStartWindow.UnconfirmedPointsTip), dialog.State.message);
+        Assert.Equal((int)ScreenViewEnum.Hall, game.Screens.Current);
+        Assert.Equal("100", game.Adv.getValue("purify")!.singleResult);
+        Assert.Equal("InHall", game.User.getValue("signState")!.singleResult);
+
+        // The server's points arrive; the next try pays from them.
+        var fetch = game.Http.Requests.Single(r => r.Url.EndsWith("/hall/advInfoFetch", StringComparison.Ordinal));
+        fetch.Complete(FakeHttpAnswer.Ok(AESUtils.Encrypt("{\"purify\":\"60\",\"recoverySpeed\":\"0.01\",\"lastCheckTime\":\"2024-01-01 00:00:00\"}")));
+        game.Host.RunFrames(3);
+        game.Click("Center/GeneralWindow/gotitButton");
+        ToPhase3();
+        game.Click(Window + "/sureButton");
+        game.Host.RunFrames(2);
+
+        Assert.True(game.Windows.IsOpen(WindowEnum.StoryWindow));
+        Assert.Equal("36", game.Adv.getValue("purify")!.singleResult);
+        Assert.Single(game.Sent("hall/advInfoCommit"));
     }
 
     private void AssertSentBackUnpaid(string? purify)

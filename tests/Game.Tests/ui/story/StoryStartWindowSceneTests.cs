@@ -1,4 +1,5 @@
 using Game.data;
+using Game.seam;
 using Game.story;
 using Game.ui.common;
 using Game.ui.story;

@@ -1,3 +1,4 @@
+using Game.seam;
 using Game.story;
 using Game.ui.common;
 using Game.ui.story;
@@ -214,6 +215,23 @@ public sealed class StoryWindowSceneTests : IDisposable
         Assert.True(game.Click("Center/ValueWindow/closeButton"));
 
         Assert.Equal("换了标题", Text("eventDialog/eventTitleText"));
+    }
+
+    [Fact]
+    public void Leaving_the_story_screen_mid_slide_stops_the_side_menu_where_it_is()
+    {
+        StartStory();
+        game.Click(Menu + "/slideButton");
+        game.Host.RunFrames(2);
+        var menu = game.Host.Find(Menu)!.RectTransform;
+        var halfway = menu.anchoredPosition.X;
+
+        game.Screens.Navigate(ScreenViewEnum.Hall);
+        game.Host.RunSeconds(0.5f);
+
+        Assert.False(game.Windows.IsLoaded(WindowEnum.StoryWindow));
+        Assert.Equal(0, Platform.Engine.Tweens.ActiveCount);
+        Assert.Equal(halfway, menu.anchoredPosition.X);
     }
 
     [Fact]

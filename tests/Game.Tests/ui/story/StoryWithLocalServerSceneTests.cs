@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Game.data;
 using Game.net;
+using Game.seam;
 using Game.story;
 using Game.ui.common;
 using GameServer;

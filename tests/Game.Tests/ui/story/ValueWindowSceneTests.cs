@@ -1,3 +1,4 @@
+using Game.seam;
 using Game.ui.common;
 using Game.ui.story;
 using Platform.Scene;

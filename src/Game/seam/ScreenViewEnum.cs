@@ -1,4 +1,4 @@
-namespace Game.ui.common;
+namespace Game.seam;
 
 /// <summary>Screen ids on the main screen layer.</summary>
 public enum ScreenViewEnum

@@ -1,22 +1,24 @@
 using System.Numerics;
-using Game.ui.common;
 using Platform.Scene;
 using Platform.Widgets;
 
-namespace Game.ui.story;
+namespace Game.ui.common;
 
 /// <summary>
-/// The arithmetic the story windows lay themselves out with: sizes by <see cref="UiUtils.setSize"/>
-/// and point anchors. Every rectangle here has a point anchor, so its size is its size delta; reading
-/// that instead of the computed rectangle keeps a relayout from running after every single step.
+/// The arithmetic every window lays itself out with in its <c>initSizeAndPosition</c>: sizes by
+/// <see cref="UiUtils.setSize"/> and point anchors, plus the placings several windows share (the
+/// whole parent, the centred three-fifths panel, the corner close button). Every rectangle here ends
+/// with a point anchor, so its size is its size delta; reading that instead of the computed rectangle
+/// keeps a relayout from running after every single step. A missing child (null) is skipped.
 /// </summary>
-internal static class Layout
+public static class WindowLayout
 {
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 TopCentre = new(0.5f, 1f);
     public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
     public static readonly Vector2 BottomCentre = new(0.5f, 0f);
     public static readonly Vector2 RightMiddle = new(1f, 0.5f);
 
@@ -24,9 +26,50 @@ internal static class Layout
     public static (float W, float H) FillParent(RectTransform self)
     {
         var parent = self.Node.Parent?.RectTransform.rect.size ?? SizeOf(self);
-        UiUtils.setSize(self, parent.X, parent.Y);
+        // The point anchor first: sizing is exact only on a point anchor, whatever the asset had.
         Place(self, Centre, Vector3.Zero);
+        UiUtils.setSize(self, parent.X, parent.Y);
         return (parent.X, parent.Y);
+    }
+
+    /// <summary>
+    /// The panel most windows over the hall are: three fifths of the parent's width and height, centred
+    /// at (0, 0) and <paramref name="depth"/> (−20 or −50, as each window has it); answers (w, h).
+    /// </summary>
+    public static (float W, float H) CentredPanel(RectTransform self, float depth)
+    {
+        var parent = self.Node.Parent?.RectTransform.rect.size ?? SizeOf(self);
+        float w = parent.X * 3 / 5, h = parent.Y * 3 / 5;
+        Place(self, Centre, new Vector3(0f, 0f, depth));
+        UiUtils.setSize(self, w, h);
+        return (w, h);
+    }
+
+    /// <summary>
+    /// The close button at the window's top-right corner: a square of a twelfth of the window's width
+    /// <paramref name="windowWidth"/>, anchored at the corner at (+c/2, −c/2) of its own size c, so
+    /// that (with the centred pivot of the assets) it stands just outside the window's right edge,
+    /// level with its top.
+    /// </summary>
+    public static void CloseButton(RectTransform? button, float windowWidth)
+    {
+        var c = windowWidth / 12;
+        Size(button, c, c);
+        Place(button, TopRight, new Vector2(c / 2, -c / 2));
+    }
+
+    /// <summary>Resizes, then moves to a point anchor at a position (the common "size, anchor, place" of a child).</summary>
+    public static void Place(RectTransform? rect, float width, float height, Vector2 anchor, Vector2 position)
+    {
+        Size(rect, width, height);
+        Place(rect, anchor, position);
+    }
+
+    /// <summary>Shows or hides a child (its node's active flag).</summary>
+    public static void SetShown(RectTransform? rect, bool shown)
+    {
+        if (rect != null)
+            rect.Node.Active = shown;
     }
 
     /// <summary>Resizes about the pivot; answers the new size (nothing happens to a missing child).</summary>

@@ -1,4 +1,4 @@
-namespace Game.ui.common;
+namespace Game.seam;
 
 /// <summary>Window ids. 101 to 104 have no window: nothing loads or shows them.</summary>
 public enum WindowEnum

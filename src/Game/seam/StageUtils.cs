@@ -1,7 +1,7 @@
 using Platform;
 using Platform.Tasks;
 
-namespace Game.ui.common;
+namespace Game.seam;
 
 /// <summary>
 /// Runs actions later on the main thread through the framework's task runner. Two slots for the whole
@@ -12,61 +12,61 @@ namespace Game.ui.common;
 /// </summary>
 public static class StageUtils
 {
-    private static int uiInvokeId;
-    private static bool uiInvokeMarked;
-    private static int audioInvokeId;
-    private static bool audioInvokeMarked;
+    private sealed class Slots
+    {
+        public int UiInvokeId;
+        public bool UiInvokeMarked;
+        public int AudioInvokeId;
+        public bool AudioInvokeMarked;
+    }
+
+    // Per host: a slot marked by an earlier host's task would stop an unrelated task of the next one.
+    private static readonly HostScoped<Slots> State = new(() => new Slots());
 
     /// <summary>Runs <paramref name="invokeAction"/> once, <paramref name="time"/> seconds of game time from its first step.</summary>
     public static void UIInvokeUtil(Action invokeAction, float time)
     {
-        if (uiInvokeMarked)
+        var slots = State.Value;
+        if (slots.UiInvokeMarked)
         {
-            Engine.Tasks.Stop(uiInvokeId);
-            uiInvokeMarked = false;
+            Engine.Tasks.Stop(slots.UiInvokeId);
+            slots.UiInvokeMarked = false;
         }
-        uiInvokeId = Engine.Tasks.Start(DelayedTask(invokeAction, time));
+        slots.UiInvokeId = Engine.Tasks.Start(DelayedTask(slots, invokeAction, time));
     }
 
     /// <summary>Runs <paramref name="invokeAction"/> at the next frame and then every <paramref name="time"/> seconds.</summary>
     public static void AudioInvokeUtil(Action invokeAction, float time)
     {
-        if (audioInvokeMarked)
+        var slots = State.Value;
+        if (slots.AudioInvokeMarked)
         {
-            Engine.Tasks.Stop(audioInvokeId);
-            audioInvokeMarked = false;
+            Engine.Tasks.Stop(slots.AudioInvokeId);
+            slots.AudioInvokeMarked = false;
         }
-        audioInvokeId = Engine.Tasks.Start(RepeatingTask(invokeAction, time));
+        slots.AudioInvokeId = Engine.Tasks.Start(RepeatingTask(slots, invokeAction, time));
     }
 
     /// <summary>Stops the repeating action, if one is running.</summary>
     public static void stopAudioInvoke()
     {
-        if (!audioInvokeMarked)
+        var slots = State.Value;
+        if (!slots.AudioInvokeMarked)
             return;
-        Engine.Tasks.Stop(audioInvokeId);
-        audioInvokeMarked = false;
+        Engine.Tasks.Stop(slots.AudioInvokeId);
+        slots.AudioInvokeMarked = false;
     }
 
-    /// <summary>Empties both slots (tests start every case with a fresh task runner).</summary>
-    internal static void ResetForTests()
+    private static IEnumerator<Wait?> DelayedTask(Slots slots, Action invokeAction, float time)
     {
-        uiInvokeId = 0;
-        uiInvokeMarked = false;
-        audioInvokeId = 0;
-        audioInvokeMarked = false;
-    }
-
-    private static IEnumerator<Wait?> DelayedTask(Action invokeAction, float time)
-    {
-        uiInvokeMarked = true;
+        slots.UiInvokeMarked = true;
         yield return Wait.Seconds(time);
         Guard.Run(invokeAction, "StageUtils.UIInvokeUtil action");
     }
 
-    private static IEnumerator<Wait?> RepeatingTask(Action invokeAction, float time)
+    private static IEnumerator<Wait?> RepeatingTask(Slots slots, Action invokeAction, float time)
     {
-        audioInvokeMarked = true;
+        slots.AudioInvokeMarked = true;
         while (true)
         {
             Guard.Run(invokeAction, "StageUtils.AudioInvokeUtil action");

@@ -1,6 +1,6 @@
 using Platform.Windows;
 
-namespace Game.ui.common;
+namespace Game.seam;
 
 /// <summary>
 /// What the general dialog shows: a tip (0), a question (1) whose confirmation runs
