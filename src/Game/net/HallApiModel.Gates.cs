@@ -47,6 +47,7 @@ public sealed partial class HallApiModel
         if (isItTime)
             action();
         else
-            UiSeam.Tip(JsonRelatedManager.Instance.getAStringByBasicConfig(tipId) + timeGap);
+            // The gap is the server's text: shown as given, never expanded as a template.
+            UiSeam.PlainTip(JsonRelatedManager.Instance.getAStringByBasicConfig(tipId) + timeGap);
     }
 }

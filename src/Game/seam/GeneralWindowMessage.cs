@@ -24,4 +24,12 @@ public sealed class GeneralWindowMessage : WindowMessage
 
     /// <summary>Run when a question is confirmed; none for tips.</summary>
     public Action? sureAction { get; }
+
+    /// <summary>
+    /// Show <see cref="message"/> exactly as given: no text-template expansion and no rich-text marks.
+    /// Off by default. Every text that comes from the server or from another player is sent this way,
+    /// since the template language has no escape: a "#" would end the dialog's handler and a
+    /// "${UserInfo.passward}" would show a stored value.
+    /// </summary>
+    public bool isPlainText { get; init; }
 }

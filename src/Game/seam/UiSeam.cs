@@ -33,4 +33,8 @@ public static class UiSeam
 
     /// <summary>A tip of the general dialog: the text (in the player's language) and one button.</summary>
     public static void Tip(string text) => SendMessage(WindowEnum.GeneralDialogWindow, new GeneralWindowMessage(text, 0, null));
+
+    /// <summary>A tip shown exactly as given (see <see cref="GeneralWindowMessage.isPlainText"/>), for texts from the server or other players.</summary>
+    public static void PlainTip(string text)
+        => SendMessage(WindowEnum.GeneralDialogWindow, new GeneralWindowMessage(text, 0, null) { isPlainText = true });
 }

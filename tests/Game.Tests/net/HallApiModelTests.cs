@@ -117,6 +117,18 @@ public class HallApiModelTests
         Assert.Equal(["快速故事还要等：23:59:59"], net.Tips);
     }
 
+    [Fact]
+    public void A_gate_gap_from_the_server_reaches_the_dialog_as_plain_text()
+    {
+        net.SignedIn();
+        net.Answer((_, _) => "{\"isItTime\":\"false\",\"timeGap\":\"#R{1}${UserInfo.passward}\"}");
+        net.Hall.advBoxGet(() => Assert.Fail("not time yet"));
+        net.Frames(4);
+        var message = Assert.Single(net.Messages).Message;
+        Assert.Equal("宝箱还要等：#R{1}${UserInfo.passward}", message.message);
+        Assert.True(message.isPlainText);
+    }
+
     [Theory]
     [InlineData("null", false)]
     [InlineData("multiLogin", true)]

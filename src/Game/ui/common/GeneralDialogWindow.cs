@@ -5,6 +5,7 @@ using Game.seam;
 using Game.story;
 using Platform.Logging;
 using Platform.Scene;
+using Platform.Widgets;
 using Platform.Windows;
 
 namespace Game.ui.common;
@@ -57,16 +58,14 @@ public sealed class GeneralDialogWindow : GameWindow<GeneralDialogWindowState>
         {
             case 0:
             case 2:
-                State.message = VarStringToString.translateVarStringToString(msg.message);
-                Commit();
+                ShowText(msg);
                 WindowLayout.SetShown(sureButtonRect, false);
                 WindowLayout.SetShown(cancelButtonRect, false);
                 WindowLayout.SetShown(gotitButtonRect, true);
                 WindowManager.Instance.ShowWindow(WindowEnum.GeneralDialogWindow, null, WindowLayer.Center);
                 break;
             case 1:
-                State.message = VarStringToString.translateVarStringToString(msg.message);
-                Commit();
+                ShowText(msg);
                 sureAction = msg.sureAction;
                 WindowLayout.SetShown(sureButtonRect, true);
                 WindowLayout.SetShown(cancelButtonRect, true);
@@ -74,6 +73,15 @@ public sealed class GeneralDialogWindow : GameWindow<GeneralDialogWindowState>
                 WindowManager.Instance.ShowWindow(WindowEnum.GeneralDialogWindow, null, WindowLayer.Center);
                 break;
         }
+    }
+
+    /// <summary>A plain message is shown as given, with rich-text marks off; any other is expanded as a text template.</summary>
+    private void ShowText(GeneralWindowMessage msg)
+    {
+        if (message?.Node.GetComponent<Label>() is { } label)
+            label.RichText = !msg.isPlainText;
+        State.message = msg.isPlainText ? msg.message : VarStringToString.translateVarStringToString(msg.message);
+        Commit();
     }
 
     /// <summary>

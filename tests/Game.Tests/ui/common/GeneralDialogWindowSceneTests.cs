@@ -55,6 +55,23 @@ public sealed class GeneralDialogWindowSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_plain_message_shows_as_given_and_the_next_template_message_expands_again()
+    {
+        const string outside = "#R{12:00}  ${UserInfo.passward} <b>x</b>";
+        Windows.SendMessage(WindowEnum.GeneralDialogWindow, new GeneralWindowMessage(outside, 0, null) { isPlainText = true });
+        Host.RunFrames(1);
+        var label = Child("desc").GetComponent<Label>()!;
+        Assert.Equal(outside, label.Text);
+        Assert.False(label.RichText);
+
+        Windows.CloseWindow(WindowEnum.GeneralDialogWindow);
+        Send("#R{红}", 0);
+        Host.RunFrames(1);
+        Assert.Equal("<color=blue>红</color>", label.Text);
+        Assert.True(label.RichText);
+    }
+
+    [Fact]
     public void The_dialog_takes_three_fifths_of_the_screen_with_its_buttons_side_by_side_near_the_bottom()
     {
         Send("问题", 1, () => { });
