@@ -16,6 +16,10 @@ public static class GameServerSettings
     public const string UpdateFolder = "GameServer:UpdateFolder";
     public const string QuickStoryHours = "GameServer:QuickStoryHours";
     public const string AdvBoxHours = "GameServer:AdvBoxHours";
+    public const string PublicBase = "GameServer:PublicBase";
+    public const string SignInFailuresPerAccount = "GameServer:SignInFailuresPerAccount";
+    public const string SignInFailuresPerAddress = "GameServer:SignInFailuresPerAddress";
+    public const string SignInFailureMinutes = "GameServer:SignInFailureMinutes";
 
     /// <summary>
     /// Where update files are looked for unless a setting names a folder: one of the server's own, never
