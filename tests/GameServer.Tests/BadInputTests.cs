@@ -73,7 +73,7 @@ public class BadInputTests
         Assert.Equal(("false", ""), await StoryGate(server, player, "1")); // nothing was appended
         Assert.Equal(("true", "00:00:00"), await StoryGate(server, player, "0"));
         var gate = Players.Parse(await server.Post("hall/advBoxGet", player.Session()));
-        Assert.Equal("true", gate.Text("isItTime")); // the registration's stamp stayed
+        Assert.Equal(("false", "04:00:00"), (gate.Text("isItTime"), gate.Text("timeGap"))); // the registration's stamp stayed
     }
 
     [Theory]

@@ -97,7 +97,10 @@ internal static class HallRecordRoutes
     {
         if (!server.TrySession(request, out var userId))
             return Answers.MultiLogin;
-        server.Store.PutAdvInfo(userId, AdvInfoRecord.FromData(request.Required("data"), server.NowStamp));
+        var record = AdvInfoRecord.FromData(request.Required("data"), server.NowStamp);
+        if (!Purification.IsAcceptable(record.Purify) || !Purification.IsAcceptable(record.RecoverySpeed))
+            throw new MalformedRequestException("the purification record holds a number out of range");
+        server.Store.PutAdvInfo(userId, record);
         return Answers.Ok;
     }
 }

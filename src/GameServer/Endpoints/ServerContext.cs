@@ -19,9 +19,20 @@ internal sealed class ServerContext(GameStore store, GameServerOptions options, 
 
     public static string Stamp(DateTime time) => time.ToString(StampFormat, CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The stamps the server takes and reads: the client's only stamp is "2000-01-01 01:01:01" and the
+    /// server's own are its clock, so anything far outside this span is a mistake, and one near the ends of
+    /// the calendar would overflow when a gate's period is added to it.
+    /// </summary>
+    public static readonly DateTime FirstStamp = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    public static readonly DateTime EndOfStamps = new(2200, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>A stamp in the server's format within the sane span; anything else does not read as a time.</summary>
     public static bool TryParseStamp(string text, out DateTime time)
         => DateTime.TryParseExact(text, StampFormat, CultureInfo.InvariantCulture,
-            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out time);
+               DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out time)
+           && time >= FirstStamp && time < EndOfStamps;
 
     public static bool IsStamp(string text) => TryParseStamp(text, out _);
 
