@@ -64,6 +64,7 @@ public sealed class GameServerHost : IAsyncDisposable, IDisposable
             await app.StartAsync(cancel);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var port = new Uri(address).Port;
+            server.PublicBase = options.PublicBase ?? $"http://127.0.0.1:{port}/";
             server.Log.LogInformation("game server listening on 127.0.0.1:{Port}", port);
             return new GameServerHost(app, store, port);
         }

@@ -37,6 +37,8 @@ public static class GameServerSettings
             CipherIv = NonEmpty(get(CipherIv)) ?? throw new InvalidOperationException("setting " + CipherIv + " is missing"),
             UpdateFolder = NonEmpty(get(UpdateFolder)) ?? defaultUpdateFolder,
         };
+        if (NonEmpty(get(PublicBase)) is { } publicBase)
+            options.PublicBase = HttpBase(publicBase);
         if (int.TryParse(get(Port), NumberStyles.None, CultureInfo.InvariantCulture, out var port) && port <= 65535)
             options.Port = port;
         if (Hours(get(QuickStoryHours)) is { } quick)
@@ -44,6 +46,15 @@ public static class GameServerSettings
         if (Hours(get(AdvBoxHours)) is { } box)
             options.AdvBoxPeriod = box;
         return options;
+    }
+
+    /// <summary>An absolute http or https address ending in "/"; anything else is an error of the settings.</summary>
+    private static string HttpBase(string text)
+    {
+        if (!Uri.TryCreate(text.Trim(), UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            throw new InvalidOperationException("setting " + PublicBase + " is not an http or https address");
+        var address = uri.GetLeftPart(UriPartial.Path);
+        return address.EndsWith('/') ? address : address + "/";
     }
 
     private static string? NonEmpty(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using GameServer.Envelope;
 using GameServer.Records;
 using GameServer.Security;
+using GameServer.Store;
 
 namespace GameServer.Endpoints;
 
@@ -10,7 +11,7 @@ internal static class HallRecordRoutes
 {
     public static void Map(IEndpointRouteBuilder routes, ServerContext server)
     {
-        routes.MapEnvelope("hall/userInfoInsert", (request, http) => InsertUser(server, request, http));
+        routes.MapEnvelope("hall/userInfoInsert", (request, _) => InsertUser(server, request));
 
         routes.MapEnvelope("hall/userInfoCommit", (request, _) =>
         {
@@ -59,21 +60,31 @@ internal static class HallRecordRoutes
     /// second chain for the same identity creates no second account) and creates every record of the
     /// account at once, so a chain that breaks off later still leaves a whole account.
     /// </summary>
-    private static string InsertUser(ServerContext server, PlainRequest request, HttpContext http)
+    private static string InsertUser(ServerContext server, PlainRequest request)
     {
         var user = NewUserRecord.FromData(request.Required("data"));
         var (type, identity) = user.QqId.Length > 0 ? ("qq", user.QqId) : ("wechat", user.WechatId);
         if (identity.Length == 0)
             return Answers.Null; // no identity: such an account could never be signed in to
+        // A repeat skips the password hashing; the store looks again in the same step as the insert.
         if (server.Store.FindByIdentity(type, identity) != null)
             return Answers.Ok;
         var hash = user.Passward.Length > 0 ? PasswordHasher.Hash(user.Passward) : null;
-        var avatar = AvatarAddress.IsAcceptable(user.HeadPortraitUrl) ? user.HeadPortraitUrl : ServerContext.DefaultAvatar(http);
+        var avatar = AvatarAddress.IsAcceptable(user.HeadPortraitUrl) ? user.HeadPortraitUrl : server.DefaultAvatar;
         var now = server.NowStamp;
-        var userId = server.Store.CreateAccount(user, hash, avatar,
+        var (outcome, userId) = server.Store.CreateAccount(user, hash, avatar,
             GameInfoRecord.NewAccount(RandomNumberGenerator.GetInt32(4)), AdvInfoRecord.NewAccount(now), now);
-        server.Log.LogInformation("account {UserId} registered", userId);
-        return Answers.Ok;
+        switch (outcome)
+        {
+            case Registration.Created:
+                server.Log.LogInformation("account {UserId} registered", userId);
+                return Answers.Ok;
+            case Registration.Exists:
+                return Answers.Ok;
+            default:
+                server.Log.LogWarning("registration refused: its second identity belongs to another account");
+                return Answers.Null;
+        }
     }
 
     private static string PutSetting(ServerContext server, PlainRequest request)

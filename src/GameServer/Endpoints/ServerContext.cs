@@ -54,7 +54,12 @@ internal sealed class ServerContext(GameStore store, GameServerOptions options, 
            && request.Optional("sessionid") is { Length: > 0 } session
            && Store.IsCurrentSession(userId, session);
 
+    /// <summary>
+    /// The address this server is reached at, ending in "/": the setting's, or the loopback address it
+    /// listens on (known once it listens). Never the request's Host header, which any client can set.
+    /// </summary>
+    public string PublicBase { get; set; } = options.PublicBase ?? $"http://127.0.0.1:{options.Port}/";
+
     /// <summary>The avatar an account gets when it brings none the server can accept.</summary>
-    public static string DefaultAvatar(HttpContext http)
-        => $"{http.Request.Scheme}://{http.Request.Host}/{FileRoutes.AvatarFolder}/{FileRoutes.DefaultAvatarFile}";
+    public string DefaultAvatar => $"{PublicBase}{FileRoutes.AvatarFolder}/{FileRoutes.DefaultAvatarFile}";
 }
