@@ -44,7 +44,7 @@ public class SignInLimitTests
         });
         var player = await Players.RegisterAsync(server, "qq-sprayed");
 
-        foreach (var id in new[] { "100900", "100901", player.UserId, "nobody" })
+        foreach (var id in new[] { "100900", "100901", player.UserId, "999999999" })
             Assert.Equal("null", await Guess(server, id, "wrong"));
 
         Assert.Equal("null", await Guess(server, player.UserId, Players.InitialPassword));

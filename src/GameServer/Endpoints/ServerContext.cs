@@ -1,5 +1,6 @@
 using System.Globalization;
 using GameServer.Envelope;
+using GameServer.Security;
 using GameServer.Store;
 
 namespace GameServer.Endpoints;
@@ -12,6 +13,7 @@ internal sealed class ServerContext(GameStore store, GameServerOptions options, 
     public GameStore Store { get; } = store;
     public GameServerOptions Options { get; } = options;
     public ILogger Log { get; } = logs.CreateLogger("GameServer");
+    public SignInLimiter SignInLimits { get; } = new(options);
 
     public DateTime Now => Options.Time.GetUtcNow().UtcDateTime;
 
