@@ -17,7 +17,7 @@ internal sealed partial class GameStore
         if (column == null || platformId.Length == 0)
             return null;
         // The column name comes from the two fixed names above, never from the request.
-        return Locked(() => Scalar($"SELECT user_id FROM accounts WHERE {column} = $id", null, ("$id", platformId)) as long?);
+        return Reading(t => Scalar($"SELECT user_id FROM accounts WHERE {column} = $id", t, ("$id", platformId)) as long?);
     }
 
     /// <summary>
@@ -69,18 +69,18 @@ internal sealed partial class GameStore
     }
 
     public bool IsCurrentSession(long userId, string session)
-        => Locked(() => Scalar("SELECT session_hash FROM accounts WHERE user_id = $id", null, ("$id", userId)) is string hash
+        => Reading(t => Scalar("SELECT session_hash FROM accounts WHERE user_id = $id", t, ("$id", userId)) is string hash
                         && SessionTokens.Matches(session, hash));
 
     public string? PasswordHashOf(long userId)
-        => Locked(() => Scalar("SELECT password_hash FROM accounts WHERE user_id = $id", null, ("$id", userId)) as string);
+        => Reading(t => Scalar("SELECT password_hash FROM accounts WHERE user_id = $id", t, ("$id", userId)) as string);
 
     public bool Exists(long userId)
-        => Locked(() => Scalar("SELECT 1 FROM accounts WHERE user_id = $id", null, ("$id", userId)) != null);
+        => Reading(t => Scalar("SELECT 1 FROM accounts WHERE user_id = $id", t, ("$id", userId)) != null);
 
-    public AccountRecord? GetAccount(long userId) => Locked(() =>
+    public AccountRecord? GetAccount(long userId) => Reading(t =>
     {
-        using var command = Command($"SELECT {AccountColumns} FROM accounts WHERE user_id = $id", null, ("$id", userId));
+        var command = Command($"SELECT {AccountColumns} FROM accounts WHERE user_id = $id", t, ("$id", userId));
         using var reader = command.ExecuteReader();
         return reader.Read() ? ReadAccount(reader) : null;
     });
