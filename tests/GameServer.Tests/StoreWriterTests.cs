@@ -42,7 +42,7 @@ public sealed class StoreWriterTests : IDisposable
             start.Wait();
             try
             {
-                store.PutGameInfo(userId, Game(n));
+                store.PutGameInfoAsync(userId, Game(n)).GetAwaiter().GetResult();
                 return (n, userId, Stored: true);
             }
             catch (SqliteException)

@@ -87,31 +87,31 @@ internal static class HallRecordRoutes
         }
     }
 
-    private static string PutSetting(ServerContext server, PlainRequest request)
+    private static async Task<string> PutSetting(ServerContext server, PlainRequest request)
     {
         if (!server.TrySession(request, out var userId))
             return Answers.MultiLogin;
-        server.Store.PutGameSetting(userId, GameSettingRecord.FromData(request.Required("data")));
+        await server.Store.PutGameSettingAsync(userId, GameSettingRecord.FromData(request.Required("data")));
         return Answers.Ok;
     }
 
-    private static string PutGameInfo(ServerContext server, PlainRequest request)
+    private static async Task<string> PutGameInfo(ServerContext server, PlainRequest request)
     {
         if (!server.TrySession(request, out var userId))
             return Answers.MultiLogin;
-        server.Store.PutGameInfo(userId, GameInfoRecord.FromData(request.Required("data")));
+        await server.Store.PutGameInfoAsync(userId, GameInfoRecord.FromData(request.Required("data")));
         return Answers.Ok;
     }
 
     /// <summary>The points are taken as sent; the check time is the server's own clock.</summary>
-    private static string PutAdvInfo(ServerContext server, PlainRequest request)
+    private static async Task<string> PutAdvInfo(ServerContext server, PlainRequest request)
     {
         if (!server.TrySession(request, out var userId))
             return Answers.MultiLogin;
         var record = AdvInfoRecord.FromData(request.Required("data"), server.NowStamp);
         if (!Purification.IsAcceptable(record.Purify) || !Purification.IsAcceptable(record.RecoverySpeed))
             throw new MalformedRequestException("the purification record holds a number out of range");
-        server.Store.PutAdvInfo(userId, record);
+        await server.Store.PutAdvInfoAsync(userId, record);
         return Answers.Ok;
     }
 }

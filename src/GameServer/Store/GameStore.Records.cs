@@ -13,7 +13,7 @@ internal sealed partial class GameStore
         return reader.Read() ? new GameSettingRecord(reader.GetString(0), reader.GetString(1), reader.GetString(2)) : null;
     });
 
-    public void PutGameSetting(long userId, GameSettingRecord record) => InTransaction(t => PutGameSetting(t, userId, record));
+    public Task PutGameSettingAsync(long userId, GameSettingRecord record) => InTransactionAsync(t => PutGameSetting(t, userId, record));
 
     public GameInfoRecord? GetGameInfo(long userId) => Reading(t =>
     {
@@ -31,11 +31,11 @@ internal sealed partial class GameStore
             ListOf(S(11)), ListOf(S(12)), ListOf(S(13)), ListOf(S(14)));
     });
 
-    public void PutGameInfo(long userId, GameInfoRecord record) => InTransaction(t => PutGameInfo(t, userId, record));
+    public Task PutGameInfoAsync(long userId, GameInfoRecord record) => InTransactionAsync(t => PutGameInfo(t, userId, record));
 
     public AdvInfoRecord? GetAdvInfo(long userId) => Reading(t => ReadAdvInfo(t, userId));
 
-    public void PutAdvInfo(long userId, AdvInfoRecord record) => InTransaction(t => PutAdvInfo(t, userId, record));
+    public Task PutAdvInfoAsync(long userId, AdvInfoRecord record) => InTransactionAsync(t => PutAdvInfo(t, userId, record));
 
     /// <summary>Reads the purification state and writes back what <paramref name="update"/> makes of it, atomically.</summary>
     public AdvInfoRecord? UpdateAdvInfo(long userId, Func<AdvInfoRecord, AdvInfoRecord> update) => InTransaction(t =>

@@ -6,12 +6,12 @@ namespace GameServer.Store;
 
 /// <summary>
 /// The server's SQLite database in its data folder: accounts, sessions, each player's records, the two
-/// gates' stamps and the friend links. Every change runs in one transaction on the one writing connection,
-/// one at a time, so a record is stored whole or not at all and a check and the change it allows cannot
-/// be split by another change. Reads (the session check of every request above all) run on connections of
-/// their own, in a read transaction each, and never wait for a change: the write-ahead log lets them see
-/// the last committed state meanwhile. A change's caller gets its answer only after the change is
-/// committed, so whatever it does next sees it. SQL is parameterised only.
+/// gates' stamps and the friend links. Every change runs in a transaction on the one writing connection,
+/// one at a time (see GameStore.Writer.cs), so a record is stored whole or not at all and a check and the
+/// change it allows cannot be split by another change. Reads (the session check of every request above
+/// all) run on connections of their own, in a read transaction each, and never wait for a change: the
+/// write-ahead log lets them see the last committed state meanwhile. A change's caller gets its answer
+/// only after the change is committed, so whatever it does next sees it. SQL is parameterised only.
 /// </summary>
 internal sealed partial class GameStore : IDisposable
 {
@@ -20,15 +20,11 @@ internal sealed partial class GameStore : IDisposable
     /// <summary>Idle read connections kept for the next reads; more are opened while many read at once.</summary>
     private static readonly int KeptReaders = Math.Max(4, Environment.ProcessorCount);
 
-    /// <summary>The most changes written in one transaction, so one commit never grows long.</summary>
-    private const int MaxBatch = 64;
-
     private readonly string connectionString;
     private readonly SqliteConnection writer;
-    private readonly Lock writeGate = new();
     private readonly ConcurrentBag<SqliteConnection> idleReaders = new();
-    private readonly ConcurrentQueue<PendingChange> pending = new();
     private volatile bool disposed;
+    private int disposing;
 
     public GameStore(string dataFolder)
     {
@@ -47,26 +43,42 @@ internal sealed partial class GameStore : IDisposable
             foreach (var statement in StoreSchema.Statements)
                 Execute(statement, transaction);
             transaction.Commit();
+            // The checkpointer folds the log into the database beside the writer, never in its way.
+            Pragma(writer, "PRAGMA wal_autocheckpoint=0;");
+            checkpointer = Open();
         }
         catch
         {
+            checkpointer?.Dispose();
             writer.Dispose();
             throw;
         }
+        writerThread = new Thread(WriteLoop) { IsBackground = true, Name = "game store writer" };
+        checkpointThread = new Thread(CheckpointLoop) { IsBackground = true, Name = "game store checkpoints" };
+        writerThread.Start();
+        checkpointThread.Start();
     }
 
-    /// <summary>Closes every connection; the last one to close folds the write-ahead log into the database.</summary>
+    /// <summary>
+    /// Writes what was already handed in, then closes every connection; the last one to close folds the
+    /// write-ahead log into the database.
+    /// </summary>
     public void Dispose()
     {
-        lock (writeGate)
-        {
-            if (disposed)
-                return;
-            disposed = true;
-            while (idleReaders.TryTake(out var reader))
-                reader.Dispose();
-            writer.Dispose();
-        }
+        if (Interlocked.Exchange(ref disposing, 1) != 0)
+            return;
+        disposed = true;
+        pending.CompleteAdding();
+        writerThread.Join();
+        stopping.Set();
+        checkpointWake.Set();
+        checkpointThread.Join();
+        DisposeIdleReaders();
+        checkpointer.Dispose();
+        writer.Dispose();
+        pending.Dispose();
+        checkpointWake.Dispose();
+        stopping.Dispose();
     }
 
     private SqliteConnection Open()
@@ -75,6 +87,9 @@ internal sealed partial class GameStore : IDisposable
         connection.Open();
         Pragma(connection, "PRAGMA synchronous=NORMAL;");
         Pragma(connection, "PRAGMA foreign_keys=ON;");
+        // When connections meet on the log's locks (the writer, a reader and the checkpointer now and then),
+        // SQLite's own waits of a millisecond or so apply, instead of the driver's retry after 150 ms.
+        Pragma(connection, "PRAGMA busy_timeout=5000;");
         return connection;
     }
 
@@ -107,78 +122,6 @@ internal sealed partial class GameStore : IDisposable
     {
         while (idleReaders.TryTake(out var reader))
             reader.Dispose();
-    }
-
-    /// <summary>
-    /// Runs a change in a transaction; an exception rolls every statement of it back and reaches the caller.
-    /// Changes that arrive while another is being written wait for the writer and are then written
-    /// together, in the order they arrived, in one transaction (see <see cref="WritePending"/>): with
-    /// many players at once the cost of a commit is shared instead of paid by each.
-    /// </summary>
-    private T InTransaction<T>(Func<SqliteTransaction, T> work)
-    {
-        var change = new PendingChange<T>(work);
-        pending.Enqueue(change);
-        lock (writeGate)
-        {
-            // Most often an earlier holder of the lock has already written this change with its own.
-            while (!change.IsSettled)
-                WritePending();
-        }
-        return change.Outcome();
-    }
-
-    /// <summary>
-    /// Writes the changes waiting now (at most <see cref="MaxBatch"/>) in one transaction. A change that
-    /// throws is settled with its exception and the others are written again without it, so each change
-    /// is kept or dropped as a whole, exactly as if it had been written alone.
-    /// </summary>
-    private void WritePending()
-    {
-        var batch = new List<PendingChange>();
-        while (batch.Count < MaxBatch && pending.TryDequeue(out var change))
-            batch.Add(change);
-        try
-        {
-            while (batch.Count > 0)
-            {
-                ObjectDisposedException.ThrowIf(disposed, this);
-                if (TryWrite(batch) is not { } failed)
-                {
-                    foreach (var change in batch)
-                        change.Succeed();
-                    return;
-                }
-                batch[failed.Index].Fail(failed.Exception);
-                batch.RemoveAt(failed.Index);
-            }
-        }
-        catch (Exception e)
-        {
-            // The commit itself failed, or the database did: nothing of the batch was kept. Every change
-            // taken from the queue is settled here, since its caller waits for nobody else.
-            foreach (var change in batch)
-                change.Fail(e);
-        }
-    }
-
-    /// <summary>Runs the changes in one transaction and commits it; the first change that throws rolls it all back.</summary>
-    private (int Index, Exception Exception)? TryWrite(List<PendingChange> batch)
-    {
-        using var transaction = writer.BeginTransaction();
-        for (var i = 0; i < batch.Count; i++)
-        {
-            try
-            {
-                batch[i].Run(transaction);
-            }
-            catch (Exception e)
-            {
-                return (i, e); // disposing the transaction rolls it back
-            }
-        }
-        transaction.Commit();
-        return null;
     }
 
     private static void Pragma(SqliteConnection connection, string sql)

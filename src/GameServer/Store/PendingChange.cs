@@ -3,40 +3,31 @@ using Microsoft.Data.Sqlite;
 
 namespace GameServer.Store;
 
-/// <summary>
-/// A change waiting for the store's writer. Its fields are written and read only under the writer's
-/// lock, so they need no other guard.
-/// </summary>
+/// <summary>A change waiting for the store's writer, and how it came out.</summary>
 internal abstract class PendingChange
 {
-    /// <summary>Committed or failed: its caller may go on.</summary>
-    public bool IsSettled { get; private set; }
-
-    protected ExceptionDispatchInfo? Failure { get; private set; }
-
-    /// <summary>Runs the change inside the writer's transaction; it may run again if a later change fails.</summary>
+    /// <summary>Runs the change inside the writer's transaction; it may run again if a later change of its batch fails.</summary>
     public abstract void Run(SqliteTransaction transaction);
 
-    public void Succeed() => IsSettled = true;
+    /// <summary>Committed: its caller may go on.</summary>
+    public abstract void Succeed();
 
-    public void Fail(Exception exception)
-    {
-        Failure = ExceptionDispatchInfo.Capture(exception);
-        IsSettled = true;
-    }
+    public abstract void Fail(Exception exception);
 }
 
 /// <inheritdoc cref="PendingChange"/>
 internal sealed class PendingChange<T>(Func<SqliteTransaction, T> work) : PendingChange
 {
+    // Callers go on on a thread of their own, never on the writer's.
+    private readonly TaskCompletionSource<T> outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private T result = default!;
+
+    /// <summary>Ends with the change's result once it is committed, or with its exception.</summary>
+    public Task<T> Settled => outcome.Task;
 
     public override void Run(SqliteTransaction transaction) => result = work(transaction);
 
-    /// <summary>The change's result once committed; its exception, thrown again, if it failed.</summary>
-    public T Outcome()
-    {
-        Failure?.Throw();
-        return result;
-    }
+    public override void Succeed() => outcome.TrySetResult(result);
+
+    public override void Fail(Exception exception) => outcome.TrySetException(exception);
 }
