@@ -32,9 +32,26 @@ public sealed class GameServerHost : IAsyncDisposable, IDisposable
 
     public static GameServerHost Start(GameServerOptions options) => StartAsync(options).GetAwaiter().GetResult();
 
+    /// <summary>How long a stop waits for requests still in flight before it cuts them off.</summary>
+    public static readonly TimeSpan StopGrace = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>
+    /// Starts the server. Whatever keeps it from starting (a taken port, a data folder it cannot write, an
+    /// unusable cipher setting) is a <see cref="GameServerStartException"/>; the port and the folders are
+    /// checked before the database is opened, so a failed start leaves nothing behind.
+    /// </summary>
     public static async Task<GameServerHost> StartAsync(GameServerOptions options, CancellationToken cancel = default)
     {
-        var cipher = new EnvelopeCipher(options.CipherKey, options.CipherIv);
+        EnvelopeCipher cipher;
+        try
+        {
+            cipher = new EnvelopeCipher(options.CipherKey, options.CipherIv);
+        }
+        catch (ArgumentException e)
+        {
+            throw new GameServerStartException(e.Message, e);
+        }
+        StartChecks.Run(options);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
@@ -50,8 +67,12 @@ public sealed class GameServerHost : IAsyncDisposable, IDisposable
         // Only the server's own lines and the framework's warnings: its request lines are noise.
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         builder.Services.AddSingleton(cipher);
+        // The process's signals belong to whoever hosts the server (the game, or the standalone program),
+        // never to the server inside it: the default console lifetime would swallow Ctrl-C and SIGTERM.
+        builder.Services.AddSingleton<IHostLifetime, HostedLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = StopGrace);
 
-        var store = new GameStore(options.DataFolder);
+        var store = OpenStore(options.DataFolder);
         try
         {
             var app = builder.Build();
@@ -64,13 +85,34 @@ public sealed class GameServerHost : IAsyncDisposable, IDisposable
             await app.StartAsync(cancel);
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var port = new Uri(address).Port;
+            server.PublicBase = options.PublicBase ?? $"http://127.0.0.1:{port}/";
             server.Log.LogInformation("game server listening on 127.0.0.1:{Port}", port);
             return new GameServerHost(app, store, port);
+        }
+        catch (IOException e) when (e is not GameServerStartException)
+        {
+            // The port was taken between the check and the bind.
+            store.Dispose();
+            throw new GameServerStartException(e.InnerException is Microsoft.AspNetCore.Connections.AddressInUseException
+                ? StartChecks.PortTaken(options.Port)
+                : StartChecks.OneLine(e.Message), e);
         }
         catch
         {
             store.Dispose();
             throw;
+        }
+    }
+
+    private static GameStore OpenStore(string dataFolder)
+    {
+        try
+        {
+            return new GameStore(dataFolder);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            throw new GameServerStartException($"the database in {dataFolder} cannot be opened: {StartChecks.OneLine(e.Message)}", e);
         }
     }
 

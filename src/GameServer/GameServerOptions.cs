@@ -25,6 +25,21 @@ public sealed class GameServerOptions
     /// <summary>How long after opening the hall's advertisement box it can be opened again.</summary>
     public TimeSpan AdvBoxPeriod { get; set; } = TimeSpan.FromHours(4);
 
+    /// <summary>
+    /// The address other players' clients reach this server at, ending in "/"; the default avatar address
+    /// is built from it. Null for the server's own loopback address.
+    /// </summary>
+    public string? PublicBase { get; set; }
+
+    /// <summary>Failed account sign-ins of one account within <see cref="SignInFailureWindow"/> before it is refused for a while.</summary>
+    public int SignInFailuresPerAccount { get; set; } = 10;
+
+    /// <summary>Failed account sign-ins from one client address (any accounts) within the window before it is refused for a while.</summary>
+    public int SignInFailuresPerAddress { get; set; } = 30;
+
+    /// <summary>The sliding window failed sign-ins are counted over.</summary>
+    public TimeSpan SignInFailureWindow { get; set; } = TimeSpan.FromMinutes(15);
+
     /// <summary>The server's clock (gates, purification recovery); tests replace it.</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Configuration;
 
 namespace GameServer;
@@ -5,7 +6,8 @@ namespace GameServer;
 /// <summary>
 /// Standalone entry: `dotnet run --project src/GameServer [--Server:LocalPort=9234 ...]`. It reads the
 /// game's own settings file (content/Settings/settings.json), then environment variables with the
-/// game's prefix ("GAME_Server__LocalPort") and the command line, and runs until Ctrl-C.
+/// game's prefix ("GAME_Server__LocalPort") and the command line, and runs until Ctrl-C or SIGTERM.
+/// A start that fails says what failed in one line on standard error and ends with exit code 1.
 /// </summary>
 public static class Program
 {
@@ -19,18 +21,34 @@ public static class Program
             .Build();
         var root = repository ?? AppContext.BaseDirectory;
         var dataFolder = Path.Combine(root, ".data", "GameServer");
-        var options = GameServerSettings.FromSettings(key => configuration[key], dataFolder,
-            GameServerSettings.DefaultUpdateFolder(dataFolder));
 
-        await using var host = await GameServerHost.StartAsync(options);
-        Console.WriteLine($"game server at {host.BaseAddress} (Ctrl-C stops it)");
-        var stop = new TaskCompletionSource();
-        Console.CancelKeyPress += (_, e) =>
+        // Registered before the start, so a signal during it still ends the program once it is up.
+        var stop = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        void OnStopSignal(PosixSignalContext context)
         {
-            e.Cancel = true;
+            context.Cancel = true; // stopped below, with the database closed, instead of killed here
             stop.TrySetResult();
-        };
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnStopSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnStopSignal);
+
+        GameServerHost host;
+        try
+        {
+            var options = GameServerSettings.FromSettings(key => configuration[key], dataFolder,
+                GameServerSettings.DefaultUpdateFolder(dataFolder));
+            host = await GameServerHost.StartAsync(options);
+        }
+        catch (Exception e) when (e is GameServerStartException or InvalidOperationException)
+        {
+            Console.Error.WriteLine("game server not started: " + e.Message);
+            return 1;
+        }
+
+        Console.WriteLine($"game server at {host.BaseAddress} (Ctrl-C stops it)");
         await stop.Task;
+        await host.StopAsync();
+        Console.WriteLine("game server stopped");
         return 0;
     }
 

@@ -20,4 +20,14 @@ public class LogSafetyTests
         foreach (var secret in secrets)
             Assert.DoesNotContain(lines, l => l.Contains(secret, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public async Task The_name_of_a_refused_member_stays_out_of_the_log()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        var (status, _) = await server.RawPost("user/login", TestCipher.Encrypt("{\"type\":\"qq\",\"SecretMemberName\":17}"));
+        Assert.Equal(System.Net.HttpStatusCode.BadRequest, status);
+        Assert.Contains(server.Log.Lines, l => l.Contains("refused user/login", StringComparison.Ordinal));
+        Assert.DoesNotContain(server.Log.Lines, l => l.Contains("SecretMemberName", StringComparison.Ordinal));
+    }
 }

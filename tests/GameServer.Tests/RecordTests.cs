@@ -2,7 +2,7 @@ namespace GameServer.Tests;
 
 public class RecordTests
 {
-    private const string GameData =
+    internal const string GameData =
         "{\"strHp\":\"12\",\"sanHp\":\"11\",\"strAtk\":\"3\",\"strDen\":\"4\",\"sanAtk\":\"5\",\"sanDen\":\"6\",\"relFrgValue\":\"27\","
         + "\"role\":\"1\",\"rainbow\":\"2\",\"faction\":\"3\",\"totalCleMonsNum\":\"4\",\"props\":[\"10001\",\"10002\"],"
         + "\"skills\":[\"20001\"],\"scoreItemId\":[],\"storyScore\":[\"120\",\"0\"]}";

@@ -12,8 +12,11 @@ internal sealed class ServerFixture : IAsyncDisposable
 {
     private readonly HttpClient http = new();
 
-    private ServerFixture(GameServerHost host, string dataFolder, ManualTime time, CapturedLog log, string updateFolder)
+    private readonly Action<GameServerOptions>? configure;
+
+    private ServerFixture(GameServerHost host, string dataFolder, ManualTime time, CapturedLog log, string updateFolder, Action<GameServerOptions>? configure)
     {
+        this.configure = configure;
         Host = host;
         DataFolder = dataFolder;
         Time = time;
@@ -27,34 +30,40 @@ internal sealed class ServerFixture : IAsyncDisposable
     public ManualTime Time { get; }
     public CapturedLog Log { get; }
 
-    public static async Task<ServerFixture> StartAsync(string? dataFolder = null)
+    /// <summary>Starts a server; <paramref name="configure"/> changes its options (also for every restart).</summary>
+    public static async Task<ServerFixture> StartAsync(string? dataFolder = null, Action<GameServerOptions>? configure = null)
     {
         dataFolder ??= Path.Combine(Path.GetTempPath(), "gameserver-test-" + Guid.NewGuid().ToString("N"));
         var updateFolder = Path.Combine(dataFolder, "update");
         Directory.CreateDirectory(updateFolder);
         var time = new ManualTime(new DateTimeOffset(2027, 1, 1, 12, 0, 0, TimeSpan.Zero));
         var log = new CapturedLog();
-        var host = await GameServerHost.StartAsync(Options(dataFolder, updateFolder, time, log));
-        return new ServerFixture(host, dataFolder, time, log, updateFolder);
+        var host = await GameServerHost.StartAsync(Options(dataFolder, updateFolder, time, log, configure));
+        return new ServerFixture(host, dataFolder, time, log, updateFolder, configure);
     }
 
-    private static GameServerOptions Options(string dataFolder, string updateFolder, ManualTime time, CapturedLog log) => new()
+    private static GameServerOptions Options(string dataFolder, string updateFolder, ManualTime time, CapturedLog log, Action<GameServerOptions>? configure)
     {
-        Port = 0,
-        DataFolder = dataFolder,
-        CipherKey = TestCipher.Key,
-        CipherIv = TestCipher.Iv,
-        UpdateFolder = updateFolder,
-        Time = time,
-        LogSink = log,
-        LogToConsole = false,
-    };
+        var options = new GameServerOptions
+        {
+            Port = 0,
+            DataFolder = dataFolder,
+            CipherKey = TestCipher.Key,
+            CipherIv = TestCipher.Iv,
+            UpdateFolder = updateFolder,
+            Time = time,
+            LogSink = log,
+            LogToConsole = false,
+        };
+        configure?.Invoke(options);
+        return options;
+    }
 
     /// <summary>Stops the server and starts a new one on the same data folder.</summary>
     public async Task RestartAsync()
     {
         await Host.StopAsync();
-        Host = await GameServerHost.StartAsync(Options(DataFolder, UpdateFolder, Time, Log));
+        Host = await GameServerHost.StartAsync(Options(DataFolder, UpdateFolder, Time, Log, configure));
     }
 
     public string Url(string path) => Host.BaseAddress + path;
@@ -67,6 +76,19 @@ internal sealed class ServerFixture : IAsyncDisposable
         using var response = await http.PostAsync(Url(path), content);
         var text = await response.Content.ReadAsStringAsync();
         return (response.StatusCode, response.IsSuccessStatusCode ? TestCipher.Decrypt(text) : text);
+    }
+
+    /// <summary>As <see cref="RawPost"/>, with the request's Host header set to <paramref name="host"/>.</summary>
+    public async Task<string> PostWithHost(string host, string path, params (string Name, string Value)[] members)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, Url(path))
+        {
+            Content = new StringContent(TestCipher.Encrypt(Body(members)), Encoding.ASCII, "application/json"),
+        };
+        request.Headers.Host = host;
+        using var response = await http.SendAsync(request);
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        return TestCipher.Decrypt(await response.Content.ReadAsStringAsync());
     }
 
     public async Task<string> Post(string path, params (string Name, string Value)[] members)

@@ -111,6 +111,24 @@ public class SignInTests
         Assert.Equal(server.Host.BaseAddress + "avatar/default.png", user.Text("headportraiturl"));
     }
 
+    [Fact]
+    public async Task The_default_avatar_address_never_comes_from_the_requests_host()
+    {
+        await using var server = await ServerFixture.StartAsync();
+        await server.PostWithHost("evil.example:81", "hall/userInfoInsert", ("data", Players.NewUserData(qqId: "qq-host", avatar: "")));
+        var user = Players.Parse(await server.Post("user/login", ("platformId", "qq-host"), ("type", "qq")));
+        Assert.Equal(server.Host.BaseAddress + "avatar/default.png", user.Text("headportraiturl"));
+    }
+
+    [Fact]
+    public async Task The_default_avatar_address_is_built_from_the_public_base_setting()
+    {
+        await using var server = await ServerFixture.StartAsync(configure: o => o.PublicBase = "https://game.example/");
+        await server.PostWithHost("evil.example", "hall/userInfoInsert", ("data", Players.NewUserData(qqId: "qq-public", avatar: "")));
+        var user = Players.Parse(await server.Post("user/login", ("platformId", "qq-public"), ("type", "qq")));
+        Assert.Equal("https://game.example/avatar/default.png", user.Text("headportraiturl"));
+    }
+
     internal static string UserCommit(string userId, string password, string accountProcess)
         => "{\"userId\":\"" + userId + "\",\"qqID\":null,\"wechatID\":null,\"nickname\":\"Walker\",\"passward\":\"" + password
            + "\",\"signState\":\"WLogin\",\"sessionid\":null,\"headPortraitUrl\":\"http://127.0.0.1/avatar/2.png\",\"svrNum\":\"0\","

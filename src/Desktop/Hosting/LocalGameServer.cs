@@ -27,7 +27,7 @@ public static class LocalGameServer
         catch (Exception exception) when (exception is IOException or InvalidOperationException or ArgumentException)
         {
             // Most often the port is taken: a standalone server already runs there, and the game uses it.
-            Log.EngineWarning("local game server not started: " + exception.Message);
+            Log.EngineWarning("local game server not started: " + LogText.Answer(exception.Message));
             return null;
         }
     }

@@ -35,7 +35,7 @@ public sealed class FriendApiModel
         {
             if (HallApiModel.MultiLogin(answer, "friendSearch   multiLogin"))
                 return;
-            Log.Engine("friendSearch   " + answer);
+            Log.Engine("friendSearch   " + LogText.Answer(answer));
             if (afterSearch == null)
                 return;
             var reader = AnswerReader.Parse(answer);
@@ -56,7 +56,7 @@ public sealed class FriendApiModel
         {
             if (HallApiModel.MultiLogin(answer, "friendFetch multiLogin"))
                 return;
-            Log.Engine("friendFetch   " + answer);
+            Log.Engine("friendFetch   " + LogText.Answer(answer));
             var reader = AnswerReader.Parse(answer);
             var record = Session.Record(ValueDataEnum.FriendInfo);
             foreach (var name in ListNames)
@@ -68,7 +68,7 @@ public sealed class FriendApiModel
         => Post(path, Body(friendUserId), answer =>
         {
             if (!HallApiModel.MultiLogin(answer, name + "  multiLogin "))
-                Log.Engine(name + "   " + answer);
+                Log.Engine(name + "   " + LogText.Answer(answer));
         });
 
     private static string Body(string friendUserId)

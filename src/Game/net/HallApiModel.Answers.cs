@@ -29,7 +29,7 @@ public sealed partial class HallApiModel
     private static Action<string> LoggedAnswer(string name) => answer =>
     {
         if (!MultiLogin(answer, name + "  multiLogin "))
-            Log.Engine(name + "   " + answer);
+            Log.Engine(name + "   " + LogText.Answer(answer));
     };
 
     /// <summary>The settings insert and commit: "null" is tested first and only logged.</summary>

@@ -43,7 +43,7 @@ public sealed partial class HallApiModel
         var isItTime = reader.Flag("isItTime");
         var timeGap = reader.Text("timeGap");
         Log.Engine(flagTrace + (isItTime ? bool.TrueString : bool.FalseString));
-        Log.Engine(gapTrace + timeGap);
+        Log.Engine(gapTrace + LogText.Answer(timeGap));
         if (isItTime)
             action();
         else

@@ -50,7 +50,7 @@ public sealed partial class HallApiModel
         {
             if (MultiLogin(answer, "gameSettingFetch multiLogin"))
                 return;
-            Log.Engine("gameSettingFetch   " + answer);
+            Log.Engine("gameSettingFetch   " + LogText.Answer(answer));
             var reader = AnswerReader.Parse(answer);
             var record = Session.Record(ValueDataEnum.GameSetting);
             record.setValue("curLan", reader.Text("curlan"));
@@ -72,7 +72,7 @@ public sealed partial class HallApiModel
         {
             if (MultiLogin(answer, "gameInfoFetch  multiLogin"))
                 return;
-            Log.Engine("gameInfoFetch   " + answer);
+            Log.Engine("gameInfoFetch   " + LogText.Answer(answer));
             var reader = AnswerReader.Parse(answer);
             var record = Session.Record(ValueDataEnum.GameInfo);
             foreach (var name in new[] { "strHp", "sanHp", "strAtk", "strDen", "sanAtk", "sanDen" })
@@ -121,7 +121,7 @@ public sealed partial class HallApiModel
         {
             if (MultiLogin(answer, "advInfoFetch multiLogin   "))
                 return;
-            Log.Engine("advInfoFetch1   " + answer);
+            Log.Engine("advInfoFetch1   " + LogText.Answer(answer));
             var reader = AnswerReader.Parse(answer);
             var record = Session.Record(ValueDataEnum.AdvInfo);
             foreach (var name in new[] { "purify", "recoverySpeed", "lastCheckTime" })

@@ -95,7 +95,7 @@ public sealed partial class LoginApiMode
     }
 
     private static void Post(string path, string body, Action<string> resolve)
-        => BasicPromise.Post(PathTools.SvrPath + path, body, resolve, error => Log.Framework("login5   " + error));
+        => BasicPromise.Post(PathTools.SvrPath + path, body, resolve, error => Log.Framework("login5   " + LogText.Answer(error)));
 
     private static string TypeName(int platformType) => platformType == 0 ? "qq" : "wechat";
 

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using GameServer.Envelope;
 using GameServer.Records;
 using GameServer.Security;
+using GameServer.Store;
 
 namespace GameServer.Endpoints;
 
@@ -10,7 +11,7 @@ internal static class HallRecordRoutes
 {
     public static void Map(IEndpointRouteBuilder routes, ServerContext server)
     {
-        routes.MapEnvelope("hall/userInfoInsert", (request, http) => InsertUser(server, request, http));
+        routes.MapEnvelope("hall/userInfoInsert", (request, _) => InsertUser(server, request));
 
         routes.MapEnvelope("hall/userInfoCommit", (request, _) =>
         {
@@ -59,45 +60,58 @@ internal static class HallRecordRoutes
     /// second chain for the same identity creates no second account) and creates every record of the
     /// account at once, so a chain that breaks off later still leaves a whole account.
     /// </summary>
-    private static string InsertUser(ServerContext server, PlainRequest request, HttpContext http)
+    private static string InsertUser(ServerContext server, PlainRequest request)
     {
         var user = NewUserRecord.FromData(request.Required("data"));
         var (type, identity) = user.QqId.Length > 0 ? ("qq", user.QqId) : ("wechat", user.WechatId);
         if (identity.Length == 0)
             return Answers.Null; // no identity: such an account could never be signed in to
+        // A repeat skips the password hashing; the store looks again in the same step as the insert.
         if (server.Store.FindByIdentity(type, identity) != null)
             return Answers.Ok;
         var hash = user.Passward.Length > 0 ? PasswordHasher.Hash(user.Passward) : null;
-        var avatar = AvatarAddress.IsAcceptable(user.HeadPortraitUrl) ? user.HeadPortraitUrl : ServerContext.DefaultAvatar(http);
+        var avatar = AvatarAddress.IsAcceptable(user.HeadPortraitUrl) ? user.HeadPortraitUrl : server.DefaultAvatar;
         var now = server.NowStamp;
-        var userId = server.Store.CreateAccount(user, hash, avatar,
+        var (outcome, userId) = server.Store.CreateAccount(user, hash, avatar,
             GameInfoRecord.NewAccount(RandomNumberGenerator.GetInt32(4)), AdvInfoRecord.NewAccount(now), now);
-        server.Log.LogInformation("account {UserId} registered", userId);
-        return Answers.Ok;
+        switch (outcome)
+        {
+            case Registration.Created:
+                server.Log.LogInformation("account {UserId} registered", userId);
+                return Answers.Ok;
+            case Registration.Exists:
+                return Answers.Ok;
+            default:
+                server.Log.LogWarning("registration refused: its second identity belongs to another account");
+                return Answers.Null;
+        }
     }
 
-    private static string PutSetting(ServerContext server, PlainRequest request)
+    private static async Task<string> PutSetting(ServerContext server, PlainRequest request)
     {
         if (!server.TrySession(request, out var userId))
             return Answers.MultiLogin;
-        server.Store.PutGameSetting(userId, GameSettingRecord.FromData(request.Required("data")));
+        await server.Store.PutGameSettingAsync(userId, GameSettingRecord.FromData(request.Required("data")));
         return Answers.Ok;
     }
 
-    private static string PutGameInfo(ServerContext server, PlainRequest request)
+    private static async Task<string> PutGameInfo(ServerContext server, PlainRequest request)
     {
         if (!server.TrySession(request, out var userId))
             return Answers.MultiLogin;
-        server.Store.PutGameInfo(userId, GameInfoRecord.FromData(request.Required("data")));
+        await server.Store.PutGameInfoAsync(userId, GameInfoRecord.FromData(request.Required("data")));
         return Answers.Ok;
     }
 
     /// <summary>The points are taken as sent; the check time is the server's own clock.</summary>
-    private static string PutAdvInfo(ServerContext server, PlainRequest request)
+    private static async Task<string> PutAdvInfo(ServerContext server, PlainRequest request)
     {
         if (!server.TrySession(request, out var userId))
             return Answers.MultiLogin;
-        server.Store.PutAdvInfo(userId, AdvInfoRecord.FromData(request.Required("data"), server.NowStamp));
+        var record = AdvInfoRecord.FromData(request.Required("data"), server.NowStamp);
+        if (!Purification.IsAcceptable(record.Purify) || !Purification.IsAcceptable(record.RecoverySpeed))
+            throw new MalformedRequestException("the purification record holds a number out of range");
+        await server.Store.PutAdvInfoAsync(userId, record);
         return Answers.Ok;
     }
 }

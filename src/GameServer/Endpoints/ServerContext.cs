@@ -1,5 +1,6 @@
 using System.Globalization;
 using GameServer.Envelope;
+using GameServer.Security;
 using GameServer.Store;
 
 namespace GameServer.Endpoints;
@@ -12,6 +13,7 @@ internal sealed class ServerContext(GameStore store, GameServerOptions options, 
     public GameStore Store { get; } = store;
     public GameServerOptions Options { get; } = options;
     public ILogger Log { get; } = logs.CreateLogger("GameServer");
+    public SignInLimiter SignInLimits { get; } = new(options);
 
     public DateTime Now => Options.Time.GetUtcNow().UtcDateTime;
 
@@ -19,9 +21,20 @@ internal sealed class ServerContext(GameStore store, GameServerOptions options, 
 
     public static string Stamp(DateTime time) => time.ToString(StampFormat, CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The stamps the server takes and reads: the client's only stamp is "2000-01-01 01:01:01" and the
+    /// server's own are its clock, so anything far outside this span is a mistake, and one near the ends of
+    /// the calendar would overflow when a gate's period is added to it.
+    /// </summary>
+    public static readonly DateTime FirstStamp = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    public static readonly DateTime EndOfStamps = new(2200, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>A stamp in the server's format within the sane span; anything else does not read as a time.</summary>
     public static bool TryParseStamp(string text, out DateTime time)
         => DateTime.TryParseExact(text, StampFormat, CultureInfo.InvariantCulture,
-            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out time);
+               DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out time)
+           && time >= FirstStamp && time < EndOfStamps;
 
     public static bool IsStamp(string text) => TryParseStamp(text, out _);
 
@@ -43,7 +56,12 @@ internal sealed class ServerContext(GameStore store, GameServerOptions options, 
            && request.Optional("sessionid") is { Length: > 0 } session
            && Store.IsCurrentSession(userId, session);
 
+    /// <summary>
+    /// The address this server is reached at, ending in "/": the setting's, or the loopback address it
+    /// listens on (known once it listens). Never the request's Host header, which any client can set.
+    /// </summary>
+    public string PublicBase { get; set; } = options.PublicBase ?? $"http://127.0.0.1:{options.Port}/";
+
     /// <summary>The avatar an account gets when it brings none the server can accept.</summary>
-    public static string DefaultAvatar(HttpContext http)
-        => $"{http.Request.Scheme}://{http.Request.Host}/{FileRoutes.AvatarFolder}/{FileRoutes.DefaultAvatarFile}";
+    public string DefaultAvatar => $"{PublicBase}{FileRoutes.AvatarFolder}/{FileRoutes.DefaultAvatarFile}";
 }

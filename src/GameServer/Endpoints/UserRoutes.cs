@@ -19,11 +19,28 @@ internal static class UserRoutes
             return SignIn(server, userId, request.Optional("svrNum"), type);
         });
 
-        routes.MapEnvelope("user/loginByUserId", (request, _) =>
+        routes.MapEnvelope("user/loginByUserId", (request, http) =>
         {
-            if (!ServerContext.TryParseUserId(request.Optional("userID"), out var userId)
-                || !PasswordHasher.Verify(request.Optional("pwd") ?? "", server.Store.PasswordHashOf(userId)))
+            var address = http.Connection.RemoteIpAddress;
+            if (!ServerContext.TryParseUserId(request.Optional("userID"), out var userId))
                 return Answers.Null;
+            // While limited the answer is the wrong password's, so a guesser learns nothing from it.
+            if (server.SignInLimits.IsLimited(userId, address))
+                return Answers.Null;
+            if (!PasswordHasher.Verify(request.Optional("pwd") ?? "", server.Store.PasswordHashOf(userId)))
+            {
+                switch (server.SignInLimits.RecordFailure(userId, address))
+                {
+                    case SignInLimiter.Reached.Account:
+                        server.Log.LogWarning("account {UserId}: failed sign-ins reached the limit; its sign-ins are refused for a while", userId);
+                        break;
+                    case SignInLimiter.Reached.Address:
+                        server.Log.LogWarning("failed sign-ins from one address reached the limit; its sign-ins are refused for a while");
+                        break;
+                }
+                return Answers.Null;
+            }
+            server.SignInLimits.RecordSuccess(userId);
             return SignIn(server, userId, request.Optional("svrNum"), "account");
         });
     }

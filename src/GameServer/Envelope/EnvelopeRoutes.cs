@@ -14,6 +14,10 @@ internal static class EnvelopeRoutes
     public const long MaxBodyBytes = 256 * 1024;
 
     public static void MapEnvelope(this IEndpointRouteBuilder routes, string path, Func<PlainRequest, HttpContext, string> handler)
+        => routes.MapEnvelope(path, (request, context) => Task.FromResult(handler(request, context)));
+
+    /// <summary>As above, for a handler that waits for the store's writer without holding a thread.</summary>
+    public static void MapEnvelope(this IEndpointRouteBuilder routes, string path, Func<PlainRequest, HttpContext, Task<string>> handler)
     {
         routes.MapPost("/" + path, async (HttpContext context, EnvelopeCipher cipher, ILoggerFactory logs) =>
         {
@@ -42,7 +46,7 @@ internal static class EnvelopeRoutes
             string answer;
             try
             {
-                answer = handler(PlainRequest.Parse(plain), context);
+                answer = await handler(PlainRequest.Parse(plain), context);
             }
             catch (MalformedRequestException e)
             {

@@ -22,9 +22,10 @@ internal sealed class PlainRequest
             var members = new Dictionary<string, string>(StringComparer.Ordinal);
             foreach (var member in document.RootElement.EnumerateObject())
             {
+                // The member's name is part of the body, so the reason leaves it out.
                 if (member.Value.ValueKind != JsonValueKind.String)
-                    throw new MalformedRequestException("member " + member.Name + " is not a string");
-                members[member.Name] = member.Value.GetString()!;
+                    throw new MalformedRequestException("a member is not a string");
+                members[JsonText.NameOf(member)] = JsonText.Read(member.Value, "a member");
             }
             return new PlainRequest(members);
         }

@@ -38,7 +38,7 @@ internal sealed class RecordJson
             return required ? throw new MalformedRequestException("record member " + name + " is missing") : null;
         return value.ValueKind switch
         {
-            JsonValueKind.String => value.GetString(),
+            JsonValueKind.String => JsonText.Read(value, "record member " + name),
             JsonValueKind.Null => null,
             _ => throw new MalformedRequestException("record member " + name + " is not a text"),
         };
@@ -53,7 +53,7 @@ internal sealed class RecordJson
         {
             if (item.ValueKind != JsonValueKind.String)
                 throw new MalformedRequestException("record member " + name + " holds a non-text");
-            list.Add(item.GetString()!);
+            list.Add(JsonText.Read(item, "record member " + name));
         }
         return list;
     }

@@ -17,16 +17,27 @@ internal sealed partial class GameStore
         if (column == null || platformId.Length == 0)
             return null;
         // The column name comes from the two fixed names above, never from the request.
-        return Locked(() => Scalar($"SELECT user_id FROM accounts WHERE {column} = $id", null, ("$id", platformId)) as long?);
+        return Reading(t => Scalar($"SELECT user_id FROM accounts WHERE {column} = $id", t, ("$id", platformId)) as long?);
     }
 
     /// <summary>
     /// Creates an account with every record in its first state, all in one transaction, so an account
-    /// never exists without its records even when the client's registration chain breaks off.
+    /// never exists without its records even when the client's registration chain breaks off. The look-up
+    /// of its identities is part of the same step, so two registrations of one identity at once make one
+    /// account: the one that comes second finds it (<see cref="Registration.Exists"/>).
     /// </summary>
-    public long CreateAccount(NewUserRecord user, string? passwordHash, string avatar, GameInfoRecord game, AdvInfoRecord adv, string advBoxStamp)
+    public (Registration Outcome, long UserId) CreateAccount(NewUserRecord user, string? passwordHash, string avatar, GameInfoRecord game, AdvInfoRecord adv, string advBoxStamp)
         => InTransaction(t =>
         {
+            // The QQ id names the account when there is one, as at sign-in; a second identity that already
+            // belongs to another account would make the insert break the other's uniqueness.
+            var (ownColumn, ownId, otherColumn, otherId) = user.QqId.Length > 0
+                ? ("qq_id", user.QqId, "wechat_id", user.WechatId)
+                : ("wechat_id", user.WechatId, "qq_id", "");
+            if (IdentityOwner(t, ownColumn, ownId) is { } existing)
+                return (Registration.Exists, existing);
+            if (otherId.Length > 0 && IdentityOwner(t, otherColumn, otherId) != null)
+                return (Registration.IdentityTaken, 0L);
             var id = (long)Scalar(
                 """
                 INSERT INTO accounts (qq_id, wechat_id, nickname, password_hash, sign_state, head_portrait_url, svr_num, is_real_auth, account_process)
@@ -40,8 +51,12 @@ internal sealed partial class GameStore
             PutAdvInfo(t, id, adv);
             Execute("INSERT INTO story_quick (user_id, stamps) VALUES ($id, '[]')", t, ("$id", id));
             Execute("INSERT INTO adv_boxes (user_id, stamp) VALUES ($id, $stamp)", t, ("$id", id), ("$stamp", advBoxStamp));
-            return id;
+            return (Registration.Created, id);
         });
+
+    /// <summary>The account holding an identity; the column is one of the two fixed identity columns, never from the request.</summary>
+    private long? IdentityOwner(SqliteTransaction t, string column, string identity)
+        => Scalar($"SELECT user_id FROM accounts WHERE {column} = $id", t, ("$id", identity)) as long?;
 
     /// <summary>Starts a new session for the account; any older session of it stops being valid.</summary>
     public string StartSession(long userId, string? svrNum)
@@ -54,18 +69,18 @@ internal sealed partial class GameStore
     }
 
     public bool IsCurrentSession(long userId, string session)
-        => Locked(() => Scalar("SELECT session_hash FROM accounts WHERE user_id = $id", null, ("$id", userId)) is string hash
+        => Reading(t => Scalar("SELECT session_hash FROM accounts WHERE user_id = $id", t, ("$id", userId)) is string hash
                         && SessionTokens.Matches(session, hash));
 
     public string? PasswordHashOf(long userId)
-        => Locked(() => Scalar("SELECT password_hash FROM accounts WHERE user_id = $id", null, ("$id", userId)) as string);
+        => Reading(t => Scalar("SELECT password_hash FROM accounts WHERE user_id = $id", t, ("$id", userId)) as string);
 
     public bool Exists(long userId)
-        => Locked(() => Scalar("SELECT 1 FROM accounts WHERE user_id = $id", null, ("$id", userId)) != null);
+        => Reading(t => Scalar("SELECT 1 FROM accounts WHERE user_id = $id", t, ("$id", userId)) != null);
 
-    public AccountRecord? GetAccount(long userId) => Locked(() =>
+    public AccountRecord? GetAccount(long userId) => Reading(t =>
     {
-        using var command = Command($"SELECT {AccountColumns} FROM accounts WHERE user_id = $id", null, ("$id", userId));
+        var command = Command($"SELECT {AccountColumns} FROM accounts WHERE user_id = $id", t, ("$id", userId));
         using var reader = command.ExecuteReader();
         return reader.Read() ? ReadAccount(reader) : null;
     });

@@ -13,7 +13,7 @@ internal sealed partial class GameStore
         """;
 
     public bool AreFriends(long a, long b)
-        => Locked(() => Scalar("SELECT 1 FROM friends WHERE user_id = $a AND friend_id = $b", null, ("$a", a), ("$b", b)) != null);
+        => Reading(t => Scalar("SELECT 1 FROM friends WHERE user_id = $a AND friend_id = $b", t, ("$a", a), ("$b", b)) != null);
 
     /// <summary>
     /// Files an application from <paramref name="from"/> in <paramref name="to"/>'s list (once; a repeat
@@ -56,21 +56,21 @@ internal sealed partial class GameStore
     public bool RemoveFriend(long a, long b) => InTransaction(t =>
         Execute("DELETE FROM friends WHERE (user_id = $a AND friend_id = $b) OR (user_id = $b AND friend_id = $a)", t, ("$a", a), ("$b", b)) > 0);
 
-    public FriendEntry? GetEntry(long userId) => Locked(() =>
+    public FriendEntry? GetEntry(long userId) => Reading(t =>
     {
-        using var command = Command(EntrySelect + " WHERE a.user_id = $id", null, ("$id", userId));
+        var command = Command(EntrySelect + " WHERE a.user_id = $id", t, ("$id", userId));
         return ReadEntries(command).FirstOrDefault();
     });
 
-    public IReadOnlyList<FriendEntry> ListFriends(long userId) => Locked(() =>
+    public IReadOnlyList<FriendEntry> ListFriends(long userId) => Reading(t =>
     {
-        using var command = Command(EntrySelect + " JOIN friends f ON f.friend_id = a.user_id WHERE f.user_id = $id ORDER BY a.user_id", null, ("$id", userId));
+        var command = Command(EntrySelect + " JOIN friends f ON f.friend_id = a.user_id WHERE f.user_id = $id ORDER BY a.user_id", t, ("$id", userId));
         return ReadEntries(command);
     });
 
-    public IReadOnlyList<FriendEntry> ListApplications(long userId) => Locked(() =>
+    public IReadOnlyList<FriendEntry> ListApplications(long userId) => Reading(t =>
     {
-        using var command = Command(EntrySelect + " JOIN applications p ON p.from_user = a.user_id WHERE p.to_user = $id AND p.listed = 1 ORDER BY a.user_id", null, ("$id", userId));
+        var command = Command(EntrySelect + " JOIN applications p ON p.from_user = a.user_id WHERE p.to_user = $id AND p.listed = 1 ORDER BY a.user_id", t, ("$id", userId));
         return ReadEntries(command);
     });
 

@@ -33,7 +33,7 @@ internal sealed partial class GameStore
         return stamp;
     });
 
-    public IReadOnlyList<string> GetStoryStamps(long userId) => Locked(() => ReadStoryStamps(null, userId));
+    public IReadOnlyList<string> GetStoryStamps(long userId) => Reading(t => ReadStoryStamps(t, userId));
 
     public void SetAdvBoxStamp(long userId, string stamp) => InTransaction(t => Execute(
         "INSERT INTO adv_boxes (user_id, stamp) VALUES ($id, $stamp) ON CONFLICT (user_id) DO UPDATE SET stamp = excluded.stamp",
@@ -49,7 +49,7 @@ internal sealed partial class GameStore
         return stamp;
     });
 
-    private List<string> ReadStoryStamps(Microsoft.Data.Sqlite.SqliteTransaction? t, long userId)
+    private List<string> ReadStoryStamps(Microsoft.Data.Sqlite.SqliteTransaction t, long userId)
         => Scalar("SELECT stamps FROM story_quick WHERE user_id = $id", t, ("$id", userId)) is string text
             ? JsonSerializer.Deserialize<List<string>>(text) ?? []
             : [];

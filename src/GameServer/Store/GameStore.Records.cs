@@ -6,23 +6,23 @@ namespace GameServer.Store;
 
 internal sealed partial class GameStore
 {
-    public GameSettingRecord? GetGameSetting(long userId) => Locked(() =>
+    public GameSettingRecord? GetGameSetting(long userId) => Reading(t =>
     {
-        using var command = Command("SELECT cur_lan, bgm_volume, effect_volume FROM game_settings WHERE user_id = $id", null, ("$id", userId));
+        var command = Command("SELECT cur_lan, bgm_volume, effect_volume FROM game_settings WHERE user_id = $id", t, ("$id", userId));
         using var reader = command.ExecuteReader();
         return reader.Read() ? new GameSettingRecord(reader.GetString(0), reader.GetString(1), reader.GetString(2)) : null;
     });
 
-    public void PutGameSetting(long userId, GameSettingRecord record) => InTransaction(t => PutGameSetting(t, userId, record));
+    public Task PutGameSettingAsync(long userId, GameSettingRecord record) => InTransactionAsync(t => PutGameSetting(t, userId, record));
 
-    public GameInfoRecord? GetGameInfo(long userId) => Locked(() =>
+    public GameInfoRecord? GetGameInfo(long userId) => Reading(t =>
     {
-        using var command = Command(
+        var command = Command(
             """
             SELECT str_hp, san_hp, str_atk, str_den, san_atk, san_den, rel_frg_value, role, rainbow, faction,
                    total_cle_mons_num, props, skills, score_item_id, story_score
             FROM game_infos WHERE user_id = $id
-            """, null, ("$id", userId));
+            """, t, ("$id", userId));
         using var reader = command.ExecuteReader();
         if (!reader.Read())
             return null;
@@ -31,11 +31,11 @@ internal sealed partial class GameStore
             ListOf(S(11)), ListOf(S(12)), ListOf(S(13)), ListOf(S(14)));
     });
 
-    public void PutGameInfo(long userId, GameInfoRecord record) => InTransaction(t => PutGameInfo(t, userId, record));
+    public Task PutGameInfoAsync(long userId, GameInfoRecord record) => InTransactionAsync(t => PutGameInfo(t, userId, record));
 
-    public AdvInfoRecord? GetAdvInfo(long userId) => Locked(() => ReadAdvInfo(null, userId));
+    public AdvInfoRecord? GetAdvInfo(long userId) => Reading(t => ReadAdvInfo(t, userId));
 
-    public void PutAdvInfo(long userId, AdvInfoRecord record) => InTransaction(t => PutAdvInfo(t, userId, record));
+    public Task PutAdvInfoAsync(long userId, AdvInfoRecord record) => InTransactionAsync(t => PutAdvInfo(t, userId, record));
 
     /// <summary>Reads the purification state and writes back what <paramref name="update"/> makes of it, atomically.</summary>
     public AdvInfoRecord? UpdateAdvInfo(long userId, Func<AdvInfoRecord, AdvInfoRecord> update) => InTransaction(t =>
@@ -48,9 +48,9 @@ internal sealed partial class GameStore
         return next;
     });
 
-    private AdvInfoRecord? ReadAdvInfo(SqliteTransaction? t, long userId)
+    private AdvInfoRecord? ReadAdvInfo(SqliteTransaction t, long userId)
     {
-        using var command = Command("SELECT purify, recovery_speed, last_check_time FROM adv_infos WHERE user_id = $id", t, ("$id", userId));
+        var command = Command("SELECT purify, recovery_speed, last_check_time FROM adv_infos WHERE user_id = $id", t, ("$id", userId));
         using var reader = command.ExecuteReader();
         return reader.Read() ? new AdvInfoRecord(reader.GetString(0), reader.GetString(1), reader.GetString(2)) : null;
     }

@@ -155,6 +155,28 @@ public class LoginApiModeTests
     }
 
     [Fact]
+    public void An_error_page_in_the_answer_reaches_the_log_as_one_capped_line()
+    {
+        var net = new NetFixture();
+        var page = "<html>\n<head><title>502 Bad Gateway</title></head>\n<body>" + new string('x', 20_000) + "</body>\n</html>";
+        var sent = 0;
+        net.Http.Responder = _ => sent++ switch
+        {
+            0 => FakeHttpAnswer.Ok(AESUtils.Encrypt("null")),
+            1 => FakeHttpAnswer.Ok(AESUtils.Encrypt("ok")),
+            _ => FakeHttpAnswer.Status(502, page),
+        };
+        using var log = new LogCapture();
+        net.Login.login(AndroidInfo, 0);
+        net.Frames(10);
+
+        var line = Assert.Single(log.Messages, m => m.StartsWith("login5   ", StringComparison.Ordinal));
+        Assert.DoesNotContain('\n', line);
+        Assert.Contains("502 Bad Gateway", line);
+        Assert.InRange(line.Length, 100, LogText.MaxAnswerLength + 60);
+    }
+
+    [Fact]
     public void A_multiLogin_sign_in_answer_does_nothing()
     {
         var net = new NetFixture();

@@ -7,7 +7,7 @@ internal sealed record ServerCommitOptions(int Commits, int Clients, int Warmup)
 {
     public static ServerCommitOptions Parse(string[] args)
     {
-        var options = new ServerCommitOptions(5000, 8, 1000);
+        var options = new ServerCommitOptions(5000, 64, 1000);
         for (var i = 0; i < args.Length; i++)
         {
             var value = i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
