@@ -1,5 +1,6 @@
 using Game.seam;
 using Game.ui.common;
+using Game.ui.hall;
 using Platform.Logging;
 using Platform.Windows;
 
@@ -23,6 +24,8 @@ public sealed class ScreenView_Story : IScreenView
         windows.LoadWindow(WindowEnum.StoryWindow);
         windows.LoadWindow(WindowEnum.StoryStartWindow);
         windows.LoadWindow(WindowEnum.ValueWindow);
+        // The side menu and the seal show the hall's props and skills windows.
+        HallItemWindows.loadIfMissing();
         windows.ShowWindow(WindowEnum.StoryStartWindow, null, WindowLayer.Bottom);
         Log.Framework("进入ScreenViewEnum.Story");
     }

@@ -30,6 +30,8 @@ internal static class WindowTextIds
         "000171",
         // Story start: points the server has not confirmed yet
         "000190",
+        // Item windows: the empty lists
+        "000200", "000201", "000202", "000203",
         // Value window
         "300005", "300006", "300007", "300008", "300009", "300010", "300011", "300012", "300013",
     };

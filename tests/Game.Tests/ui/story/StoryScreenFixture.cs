@@ -135,6 +135,11 @@ internal sealed class StoryScreenFixture : IDisposable
                 Assert.True(Click("Center/GeneralWindow/" + button));
                 continue;
             }
+            if (Windows.IsOpen(WindowEnum.HallObjectWindow))
+            {
+                SealOrGiveUp(choices.NextDouble() < 0.5);
+                continue;
+            }
             var events = EventManager.Instance;
             var buttons = Host.Find(decisions + "/Viewport/Content")!.Children.Where(n => !n.IsDestroyed).ToList();
             Assert.Equal(events.willShowDesciId!.Count, buttons.Count);
@@ -152,6 +157,29 @@ internal sealed class StoryScreenFixture : IDisposable
             Assert.True(Host.Click(buttons[pick]));
         }
         return clicks;
+    }
+
+    /// <summary>
+    /// The props window over a battle (the seal): selects the carried props in turn and uses the first
+    /// one the window offers a use for (the question follows), or closes the window when none does or
+    /// the player gives up.
+    /// </summary>
+    public void SealOrGiveUp(bool giveUp)
+    {
+        const string props = "Center/HallObjectWindow";
+        if (!giveUp)
+        {
+            foreach (var tile in Host.Find(props + "/ScrollView/Viewport/Content")!.Children.Where(n => !n.IsDestroyed).ToList())
+            {
+                Assert.True(Host.Click(tile.Find("mainbutton")!));
+                if (Host.Find(props + "/userOrBuyButton")!.Active)
+                {
+                    Assert.True(Click(props + "/userOrBuyButton"));
+                    return;
+                }
+            }
+        }
+        Assert.True(Click(props + "/closeButton"));
     }
 
     public T Window<T>(WindowEnum id) where T : WindowBase
