@@ -79,7 +79,7 @@ public sealed class HallObjectWindow : HallItemWindow<ObjectWindowState>
     /// in the seal state a question asks first. Then the window is laid out and filled again.
     /// </summary>
     [OnClick("userOrBuyButton")]
-    private void userOrBuyButtonOnClick()
+    internal void userOrBuyButtonOnClick()
     {
         Log.Engine("使用");
         AudioManager.Instance.playAudio("MAINB1");
@@ -119,7 +119,7 @@ public sealed class HallObjectWindow : HallItemWindow<ObjectWindowState>
 
     /// <summary>The sale button: a question; confirmed in the hall, the prop's sale entries run and their texts show as a tip.</summary>
     [OnClick("saleButton")]
-    private void saleButtonOnClick()
+    internal void saleButtonOnClick()
     {
         AudioManager.Instance.playAudio("MAINB1");
         UiSeam.SendMessage(WindowEnum.GeneralDialogWindow, new GeneralWindowMessage(t("000012"), 1, () => Confirmed(saleConfirmed, "sale")));

@@ -55,7 +55,7 @@ public sealed class HallSkillWindow : HallItemWindow<SkillWindowState>
     /// are registered and its use entries' stamped lines join the story's lines; the seal state stays.
     /// </summary>
     [OnClick("userOrBuyButton")]
-    private void userOrBuyButtonOnClick()
+    internal void userOrBuyButtonOnClick()
     {
         Log.Engine("使用  skill userOrBuyButtonOnClick");
         if (!InStory(SignState) || FirstSelected is not { } skill)

@@ -50,7 +50,7 @@ public sealed class HallStoreWindow : HallItemWindow<StoreWindowState>
     /// buy entries run, their texts show as a tip). The store is not refilled: the selection stays.
     /// </summary>
     [OnClick("userOrBuyButton")]
-    private void userOrBuyButtonOnClick()
+    internal void userOrBuyButtonOnClick()
     {
         AudioManager.Instance.playAudio("MAINB1");
         if (FirstSelected is not { } item)
