@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Game.data;
+using Game.story;
 
 namespace Game.Tests.data.Lint;
 
@@ -74,9 +75,23 @@ internal sealed partial class ContentLint
         foreach (var round in rounds ?? new List<string>())
             Expect(round is "1" or "2" or "3", item, $"has the {prefix} turn \"{round}\", which registers nothing");
         foreach (var condition in conditions)
+        {
             Condition(item[prefix + "Include"], condition);
+            foreach (var atom in condition.Split('|', '&', '(', ')').Select(a => a.Trim()).Where(a => a.Length > 0))
+            {
+                // The condition language lets a bare word hold: in an item it is a slip ("IMP") that offers the action always.
+                Expect(atom is "true" or "false" || StringToLogic.splitCondition(atom).symbol.Length > 0,
+                    item[prefix + "Include"], $"has the atom \"{atom}\" without an operator, which always holds");
+            }
+        }
         foreach (var list in effects)
+        {
             Effects.Add(($"{item.File}: {item.Path}.{prefix}Effect", list));
+            // The item windows commit nothing themselves: a change of the game record reaches the server only by its effect.
+            var lastWrite = list.FindLastIndex(statement => statement.StartsWith("GameInfo.", StringComparison.Ordinal));
+            Expect(lastWrite < 0 || list.FindIndex(lastWrite, statement => statement == "#GmInfoUpd()") > lastWrite,
+                item[prefix + "Effect"], "changes the game record and never commits it (#GmInfoUpd() after the change)");
+        }
         foreach (var statement in effects.SelectMany(e => e))
             CheckItemReferences(item, statement);
         foreach (var id in texts.SelectMany(t => t))
