@@ -232,6 +232,13 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
                     window.RunFrames(1);
                     continue;
                 }
+                // The seal shows the props window over the battle: the walk gives the seal up.
+                if (WindowManager.Instance.IsOpen(WindowEnum.HallObjectWindow))
+                {
+                    Assert.True(window.Input.Click(window.Canvas.Find("Center/HallObjectWindow/closeButton")!));
+                    window.RunFrames(1);
+                    continue;
+                }
                 var events = EventManager.Instance;
                 var buttons = window.Canvas.Find(Story + "/decisionList/ScrollView/Viewport/Content")!.Children.Where(n => !n.IsDestroyed).ToList();
                 var ways = events.willShowDesciId!.Select(id => events.curEvtId + "/" + id).ToList();

@@ -190,6 +190,20 @@ public sealed class ItemStorySceneTests : IDisposable
     }
 
     [Fact]
+    public void A_seal_confirmed_before_any_prop_was_selected_goes_by_10009_and_without_that_prop_ends_logged_with_the_dialog_closed()
+    {
+        ItemWindowsFixture.Run("#UseForSeal()");
+
+        items.Props.userOrBuyButtonOnClick();
+        items.Confirm();
+
+        Assert.False(items.Windows.IsOpen(WindowEnum.GeneralDialogWindow));
+        Assert.Contains(items.Host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("10009", StringComparison.Ordinal));
+        Assert.Equal("InSeal", items.SignState);
+        Assert.True(items.Windows.IsOpen(Props));
+    }
+
+    [Fact]
     public void Closing_the_props_window_in_the_seal_state_gives_the_seal_up_and_redraws_the_story()
     {
         ItemWindowsFixture.Run("#UseForSeal()");
