@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Game.story;
 using Game.ui.common;
 using Platform.Logging;
@@ -60,7 +61,33 @@ public sealed class DynamicWindow : GameWindow<DynamicWindowState>
             State.CotentList.MarkChanged(line);
             Commit();
         }
+        IndentBesideStamps();
         // The log grows downwards: the line just added is the one the player needs to see.
         WindowLayout.ScrollToBottom(scrollView);
     }
+
+    /// <summary>
+    /// A wrapped line goes on beside its time stamp, not under it: every row whose text opens with a
+    /// stamp hangs its later lines at the end of the stamp and the spaces after it. A line without a
+    /// stamp (a score line) wraps to the left edge.
+    /// </summary>
+    private void IndentBesideStamps()
+    {
+        foreach (var row in scrollView?.Content?.Children ?? [])
+        {
+            if (!row.IsDestroyed && row.GetComponent<Label>() is { } label)
+                label.HangingIndentCharacters = StampLength(label.Text);
+        }
+    }
+
+    /// <summary>Characters of the stamp "HH:MM:SS YYYY/MM/DD" and the spaces after it at the start of a line, tags not counted; 0 when it has none.</summary>
+    internal static int StampLength(string line)
+    {
+        var match = Stamp.Match(Tags.Replace(line, ""));
+        return match.Success ? match.Length : 0;
+    }
+
+    private static readonly Regex Tags = new("<[^<>]*>", RegexOptions.CultureInvariant);
+
+    private static readonly Regex Stamp = new(@"\A[0-9]{2}:[0-9]{2}:[0-9]{2} [0-9]{4}/[0-9]{2}/[0-9]{2} +", RegexOptions.CultureInvariant);
 }
