@@ -4,8 +4,12 @@ using Platform.Random;
 using Platform.Resources;
 using Platform.Scene;
 using Platform.Services;
+using Platform.Services.Ads;
 using Platform.Services.Audio;
 using Platform.Services.Http;
+using Platform.Services.Permissions;
+using Platform.Services.Social;
+using Platform.Services.TapTap;
 using Platform.Settings;
 using Platform.Tasks;
 using Platform.Timing;
@@ -40,6 +44,21 @@ public static class Engine
     /// <summary>HTTP; game code polls its requests from tasks, so answers are handled on the main thread.</summary>
     public static IHttpService Http { get; set; } = DefaultHttp;
 
+    /// <summary>Work posted here runs on the main thread at the frame's task step (awaits of the SDKs resume there).</summary>
+    public static MainThreadContext MainThread { get; set; } = new();
+
+    /// <summary>The QQ and WeChat sign-in SDK (a stand-in unless a host installs the real one).</summary>
+    public static ISocialSignInSdk SocialSignIn { get; set; } = new SocialSignInStandIn();
+
+    /// <summary>The TapTap account SDK.</summary>
+    public static ITapTapSdk TapTap { get; set; } = new TapTapStandIn();
+
+    /// <summary>The rewarded-video advertising SDK.</summary>
+    public static IRewardAdSdk RewardAds { get; set; } = new RewardAdStandIn();
+
+    /// <summary>The device's runtime permissions.</summary>
+    public static IPermissionService Permissions { get; set; } = new PermissionStandIn();
+
     /// <summary>
     /// Puts every service back to its default and forgets every <see cref="HostScoped"/> slot; a
     /// host's start and dispose call it, tests without a host call it between cases.
@@ -58,6 +77,11 @@ public static class Engine
         Canvas = new Canvas();
         Layouts = new LayoutLoader();
         Http = DefaultHttp;
+        MainThread = new MainThreadContext();
+        SocialSignIn = new SocialSignInStandIn();
+        TapTap = new TapTapStandIn();
+        RewardAds = new RewardAdStandIn();
+        Permissions = new PermissionStandIn();
         HostScoped.ForgetAll();
         Log.Reset();
     }

@@ -107,14 +107,14 @@ public sealed partial class LoginApiMode
     }
 
     /// <summary>iOS, Android (and the editor, which behaves like it), or any other platform.</summary>
-    internal static ServerPlatform Platform() => Engine.App.Platform switch
+    internal static ServerPlatform Platform() => Engine.App.Capabilities.SocialSignIn switch
     {
-        RuntimePlatform.IPhonePlayer => ServerPlatform.Ios,
-        RuntimePlatform.Android or RuntimePlatform.WindowsEditor => ServerPlatform.Android,
+        SocialSignInFlavor.ResultTable => ServerPlatform.Ios,
+        SocialSignInFlavor.StoredRecord => ServerPlatform.Android,
         _ => ServerPlatform.Other,
     };
 
-    internal static string SvrNum() => Platform() == ServerPlatform.Ios ? "1" : "0";
+    internal static string SvrNum() => Engine.App.Capabilities.SvrNum ?? "0";
 
     private static string Text(JsonElement owner, string name)
         => owner.ValueKind == JsonValueKind.Object && owner.TryGetProperty(name, out var value)

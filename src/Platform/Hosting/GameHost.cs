@@ -48,7 +48,7 @@ public abstract class GameHost : IDisposable
         {
             PackagedFolder = content,
             DataFolder = dataFolder,
-            Platform = options.Platform,
+            Platform = PlatformCapabilities.Parse(Settings.Get(SettingKeys.Platform)) ?? options.Platform,
             Region = string.IsNullOrEmpty(region) ? options.Region : region,
         };
         Clock = new ManualFrameClock();
@@ -132,6 +132,7 @@ public abstract class GameHost : IDisposable
         DispatchInput();
         Canvas.ApplyPendingDestroys();
         Engine.Tasks.Step(deltaSeconds);
+        Engine.MainThread.Pump();
         Canvas.ApplyPendingDestroys();
         Engine.Tweens.Step(deltaSeconds);
         Engine.Audio.Update(deltaSeconds);

@@ -9,9 +9,5 @@ namespace Platform.Resources;
 /// </summary>
 public static class PlatformFolder
 {
-    public static string NameFor(RuntimePlatform platform) => platform switch
-    {
-        RuntimePlatform.IPhonePlayer => "iOS",
-        _ => "Android",
-    };
+    public static string NameFor(RuntimePlatform platform) => PlatformCapabilities.For(platform).PlatformFolder;
 }

@@ -11,6 +11,9 @@ public interface IAppServices
 
     RuntimePlatform Platform { get; }
 
+    /// <summary>What the game decides by <see cref="Platform"/>, from the one mapping.</summary>
+    PlatformCapabilities Capabilities => PlatformCapabilities.For(Platform);
+
     /// <summary>The current region code, e.g. "CN".</summary>
     string Region { get; }
 

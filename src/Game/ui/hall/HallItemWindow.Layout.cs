@@ -39,10 +39,6 @@ public abstract partial class HallItemWindow<TState>
             scrollGridGroup.Spacing = Vector2.Zero;
             scrollGridGroup.ColumnCount = 5;
         }
-        // The empty-list line stands where the grid is.
-        var empty = emptyText?.Node.RectTransform;
-        WindowLayout.Size(empty, grid.X, grid.Y);
-        WindowLayout.Place(empty, new Vector2(0f, 0.5f), new Vector2(grid.X / 2, 0f));
         ShowButtons(use: false, sale: false);
     }
 

@@ -53,7 +53,7 @@ public abstract partial class HallItemWindow<TState>
         Tiles.Clear();
         Commit();
         var ids = ListedIds(signState);
-        ShowEmptyLine(ids.Count == 0 ? t(EmptyId(signState)) : null);
+        EmptyListLine.Show(scrollRect, ids.Count, t(EmptyId(signState)));
         foreach (var id in ids)
             addItem(id, Entry(id));
     }
@@ -182,13 +182,4 @@ public abstract partial class HallItemWindow<TState>
     private protected string? FirstSelected => selectedList.Count > 0 ? selectedList[0] : null;
 
     private static bool IsSelected(PropItem tile) => tile.isSelectedColor.R != 0f;
-
-    /// <summary>Shows the line over an empty grid, or hides it (null).</summary>
-    private void ShowEmptyLine(string? text)
-    {
-        if (emptyText == null)
-            return;
-        emptyText.Text = text ?? "";
-        emptyText.Node.Active = text != null;
-    }
 }

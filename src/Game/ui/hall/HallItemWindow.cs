@@ -39,10 +39,6 @@ public abstract partial class HallItemWindow<TState> : GameWindow<TState> where 
     [ChildPath("closeButton")]
     internal RectTransform? closeButton;
 
-    /// <summary>The line over the grid that says the list is empty.</summary>
-    [ChildPath("emptyText")]
-    internal Label? emptyText;
-
     /// <summary>The ids of the selected tiles; at most one. A new list on every fill.</summary>
     internal List<string> selectedList = new();
 

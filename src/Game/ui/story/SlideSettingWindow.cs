@@ -33,6 +33,18 @@ public sealed class SlideSettingWindow : GameWindow
     [ChildPath("buttonPanel")]
     internal VerticalLayoutGroup? buttonPanelVerticleGroup;
 
+    [ChildPath("buttonPanel/returnButton/Text")]
+    internal Label? returnCaption;
+
+    [ChildPath("buttonPanel/propsButton/Text")]
+    internal Label? propsCaption;
+
+    [ChildPath("buttonPanel/skillButton/Text")]
+    internal Label? skillCaption;
+
+    [ChildPath("buttonPanel/valueButton/Text")]
+    internal Label? valueCaption;
+
     /// <summary>The menu is out.</summary>
     internal bool isPulled;
 
@@ -69,6 +81,21 @@ public sealed class SlideSettingWindow : GameWindow
         // The tab sticks out of the menu's right edge into the story window.
         WindowLayout.Place(slideButton, WindowLayout.RightMiddle, new Vector2(tab.X / 2, 0f));
         isPulled = false;
+    }
+
+    /// <summary>The buttons' captions in the player's language, one word each (their places stay as laid out).</summary>
+    public override void initData()
+    {
+        SetCaption(returnCaption, "000193");
+        SetCaption(propsCaption, "000194");
+        SetCaption(skillCaption, "000195");
+        SetCaption(valueCaption, "000196");
+    }
+
+    private static void SetCaption(Label? caption, string textId)
+    {
+        if (caption != null)
+            caption.Text = Game.data.JsonRelatedManager.Instance.getAStringByBasicConfig(textId);
     }
 
     [OnClick("slideButton")]

@@ -9,6 +9,15 @@ namespace Game.ui.story;
 // The four phases: what each shows, where the text panel and the confirm button go, what is hidden.
 public sealed partial class StoryStartWindow
 {
+    /// <summary>Between a score item's name and its points: ":" in Chinese, ": " in English.</summary>
+    private const string ScoreSeparator = "000197";
+
+    /// <summary>The line an empty prop grid shows.</summary>
+    private const string NoPropsText = "000191";
+
+    /// <summary>The line an empty skill grid shows.</summary>
+    private const string NoSkillsText = "000192";
+
     /// <summary>Phase 0: the story's introduction followed by the points of its score items.</summary>
     internal void enterPhase0()
     {
@@ -21,7 +30,7 @@ public sealed partial class StoryStartWindow
         foreach (var id in scoreIds)
         {
             var item = scores[id];
-            scoreText.Append('\n').Append(lookups.getAStringByScore(item["showName"].Text, story)).Append(':').Append(item["score"].Text);
+            scoreText.Append('\n').Append(lookups.getAStringByScore(item["showName"].Text, story)).Append(t(ScoreSeparator)).Append(item["score"].Text);
         }
         var introduction = t(lookups.basicConfig["story"][story]["desc"].Text) + scoreText;
 
@@ -66,6 +75,7 @@ public sealed partial class StoryStartWindow
             AddTile(id, "Textures/props_" + quality, lookups.getAStringByProps(id, entry["showName"].Text), "1",
                 entry["picUrl"].Text, propTileOnClick);
         }
+        EmptyListLine.Show(scrollRect, State.CotentList.Count, t(NoPropsText));
 
         ClearTextPanel();
         AddTextLine(t("000122"), 20);
@@ -102,6 +112,7 @@ public sealed partial class StoryStartWindow
             AddTile(id, null, lookups.getAStringBySkills(id, entry["showName"].Text), "", entry["picUrl"].Text,
                 skillTileOnClick);
         }
+        EmptyListLine.Show(scrollRect, State.CotentList.Count, t(NoSkillsText));
 
         PlaceSureButton(QuarterWidth);
         Show(descText: true, sure: true, cancel: true, grid: true, upper: true, center: false);

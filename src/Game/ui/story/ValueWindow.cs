@@ -23,6 +23,9 @@ public sealed class ValueWindow : GameWindow<VallueWindowState>
     /// <summary>Global counters listed: 1 to 5.</summary>
     public const int GlobalEvtValueNum = 5;
 
+    /// <summary>The header: the same word as the side menu's value button.</summary>
+    private const string HeaderText = "000196";
+
     [ChildPath("bg")]
     internal RectTransform? bg;
 
@@ -34,6 +37,10 @@ public sealed class ValueWindow : GameWindow<VallueWindowState>
 
     [ChildPath("ScrollView/Viewport/Content")]
     internal GridLayoutGroup? scrollGridGroup;
+
+    /// <summary>The window's name above the list; its ornament sits fixed under it, over no row.</summary>
+    [ChildPath("header")]
+    internal Label? header;
 
     private IValueData? storyInfo;
 
@@ -67,6 +74,8 @@ public sealed class ValueWindow : GameWindow<VallueWindowState>
     {
         storyInfo = ValueManager.Instance.getValueDataField(ValueDataEnum.StoryInfo)
             ?? throw new GameException("The StoryInfo record is not registered");
+        if (header != null)
+            header.Text = t(HeaderText);
         State.CotentList.Clear();
         Commit();
 

@@ -157,41 +157,10 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
     }
 
 
-    /// <summary>Starts the game's windows and records and enters the story screen as the city menu does (window thread).</summary>
     private void EnterStoryScreen(List<string> props, string score)
-    {
-        StartGame();
-        var values = ValueManager.Instance;
-        values.getValueDataField(ValueDataEnum.GameSetting)!.setValue("curLan", "Ch");
-        var game = values.getValueDataField(ValueDataEnum.GameInfo)!;
-        foreach (var stat in new[] { "strHp", "sanHp", "strAtk", "strDen", "sanAtk", "sanDen", "relFrgValue" })
-            game.setValue(stat, "10");
-        game.setValue("role", "0");
-        game.setValue("rainbow", "0");
-        game.setValue("faction", "2");
-        game.setValue("totalCleMonsNum", "0");
-        game.setValue("scoreItemId", new List<string>());
-        game.setValue("storyScore", new List<string> { score, "0" });
-        game.setValue("props", props);
-        game.setValue("skills", new List<string> { "10101", "10102" });
-        values.getValueDataField(ValueDataEnum.UserInfo)!.setValue("signState", "InHall");
-        values.getValueDataField(ValueDataEnum.AdvInfo)!.setValue("purify", "100");
-        EventManager.Instance.initAndChangeStory("SpringHospital");
-        ScreenManager.Instance.Navigate(ScreenViewEnum.Story);
-        window.RunFrames(3);
-    }
+        => StoryScreenSetup.EnterStoryScreen(window, props, ["10101", "10102"], score);
 
-    /// <summary>The whole game but its other screens (the hall has a bare stand-in until it has a screen), the dialog loaded (window thread).</summary>
-    private void StartGame()
-    {
-        window.ClearCanvas();
-        var types = typeof(AudioManager).Assembly.GetTypes()
-            .Where(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().All(s => s.Id is (int)ScreenViewEnum.Story or (int)ScreenViewEnum.Hall));
-        if (!types.Any(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().Any(s => s.Id == (int)ScreenViewEnum.Hall)))
-            types = types.Append(typeof(HallStandIn));
-        window.Host.StartFramework(types);
-        WindowManager.Instance.LoadWindow(WindowEnum.GeneralDialogWindow);
-    }
+    private void StartGame() => StoryScreenSetup.StartGame(window);
 
     /// <summary>A battle is on: a decision on offer runs a battle turn (window thread).</summary>
     private static bool InBattle()
@@ -260,20 +229,5 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
         private readonly System.Random random = new(seed);
 
         public double NextDouble() => random.NextDouble();
-    }
-
-    /// <summary>Screen 1 while the hall has none of its own.</summary>
-    [Screen(1)]
-    private sealed class HallStandIn : IScreenView
-    {
-        public int Name { get; set; }
-
-        public bool IsLoad { get; private set; }
-
-        public void BeginInit() => IsLoad = true;
-
-        public void BeginExit()
-        {
-        }
     }
 }

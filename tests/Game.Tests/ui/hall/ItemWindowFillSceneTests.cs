@@ -1,4 +1,5 @@
 using Game.seam;
+using Game.ui.common;
 using Platform.Logging;
 
 namespace Game.Tests.ui.hall;
@@ -43,7 +44,7 @@ public sealed class ItemWindowFillSceneTests : IDisposable
         Assert.All(items.Tiles(window), t => Assert.Equal(t.width, items.Tiles(window)[0].width));
         // The panel holds the intro line only; an empty grid says so in a line of its own.
         Assert.Equal([items.t(intro)], items.Lines(window));
-        Assert.Equal(shown.Count == 0, items.Shown(window, "emptyText"));
+        Assert.Equal(shown.Count == 0, EmptyLine(window)?.Node.Active == true);
         Assert.Equal(items.t(useCaption), Caption(window, "userOrBuyButton"));
         if (saleCaption.Length > 0)
             Assert.Equal(items.t(saleCaption), Caption(window, "saleButton"));
@@ -57,9 +58,9 @@ public sealed class ItemWindowFillSceneTests : IDisposable
     {
         items.SignState = "InHall";
         items.Show(WindowEnum.HallObjectWindow);
-        Assert.Equal(items.t("000200"), EmptyLine(WindowEnum.HallObjectWindow));
+        Assert.Equal(items.t("000200"), EmptyLine(WindowEnum.HallObjectWindow)!.Text);
         items.Show(WindowEnum.HallSkillWindow);
-        Assert.Equal(items.t("000202"), EmptyLine(WindowEnum.HallSkillWindow));
+        Assert.Equal(items.t("000202"), EmptyLine(WindowEnum.HallSkillWindow)!.Text);
     }
 
     [Fact]
@@ -148,8 +149,8 @@ public sealed class ItemWindowFillSceneTests : IDisposable
     private string Caption(WindowEnum window, string button)
         => items.Host.Find(ItemWindowsFixture.PathOf(window) + "/" + button + "/Text")!.GetComponent<Platform.Widgets.Label>()!.Text;
 
-    private string EmptyLine(WindowEnum window)
-        => items.Host.Find(ItemWindowsFixture.PathOf(window) + "/emptyText")!.GetComponent<Platform.Widgets.Label>()!.Text;
+    private Platform.Widgets.Label? EmptyLine(WindowEnum window)
+        => EmptyListLine.Find(items.Host.Find(ItemWindowsFixture.PathOf(window) + "/ScrollView")!.RectTransform);
 
     private static List<string> Ids(string list) => list.Length == 0 ? new List<string>() : list.Split(',').ToList();
 }

@@ -42,9 +42,11 @@ public sealed class StoryLayoutsTests
     [InlineData("valueButton")]
     public void The_side_menu_buttons_carry_their_own_captions(string button)
     {
-        // No code gives them a caption: what the player reads comes from the asset.
+        // The menu sets them in the player's language when it opens; until then the asset's caption
+        // shows, and it is one word in one language too.
         var caption = Load("StoryWindow").Find("slideSetting/buttonPanel/" + button + "/Text")!.GetComponent<Label>()!;
         Assert.False(string.IsNullOrWhiteSpace(caption.Text));
+        Assert.DoesNotContain('\n', caption.Text);
     }
 
     [Fact]

@@ -1,0 +1,130 @@
+using System.Text.Json.Nodes;
+using Platform;
+using Platform.Logging;
+using Platform.Services;
+using Platform.Services.Social;
+
+namespace Game.app;
+
+/// <summary>
+/// The QQ and WeChat sign-in: authorises the player with the SDK found on the launcher's root
+/// object and hands the signed-in user to the caller as JSON text. Results and stored records hold
+/// the services' tokens, so no log line carries them.
+/// </summary>
+public static class SocialSignInUtils
+{
+    private sealed class Slot
+    {
+        public SocialSignInComponent? shareSdk;
+        public PrivacyConsentComponent? mobSdk;
+        public Action<string>? getUserInfoSuccessCall;
+    }
+
+    private static readonly HostScoped<Slot> Current = new(() => new Slot());
+
+    /// <summary>Finds the SDK's components and registers the five result handlers (again: replacing them).</summary>
+    public static void InitSDK()
+    {
+        var slot = Current.Value;
+        var root = SdkRootObject.Instance;
+        slot.shareSdk = root?.GetComponent<SocialSignInComponent>();
+        slot.mobSdk = root?.GetComponent<PrivacyConsentComponent>();
+        if (slot.shareSdk == null)
+        {
+            Log.EngineError("SocialSignInUtils.InitSDK: the sign-in SDK's object does not exist yet");
+            return;
+        }
+        var sdk = slot.shareSdk.Sdk;
+        sdk.OnAuthResult = OnAuthResultHandler;
+        sdk.OnShareResult = OnShareResultHandler;
+        sdk.OnGetUserInfoResult = OnGetUserInfoResultHandler;
+        sdk.OnGetFriendsResult = OnGetFriendsResultHandler;
+        sdk.OnFollowFriendResult = OnFollowFriendResultHandler;
+    }
+
+    /// <summary>Signs in with QQ (0) or WeChat (1); any other type does nothing. The latest call's callback gets the user.</summary>
+    public static void authorityAndGetUserInfo(int platformType, Action<string> getUserInfoSuccessCall)
+    {
+        if (platformType is not (0 or 1))
+            return;
+        var platform = platformType == 0 ? SocialPlatformId.QQ : SocialPlatformId.WeChat;
+        var slot = Current.Value;
+        if (slot.shareSdk == null)
+        {
+            Log.EngineError("SocialSignInUtils: sign-in asked before InitSDK found the SDK");
+            return;
+        }
+        slot.mobSdk?.SubmitPolicyGrantResult(true);
+        slot.shareSdk.Sdk.Authorize(platform);
+        slot.getUserInfoSuccessCall = getUserInfoSuccessCall;
+        slot.shareSdk.Sdk.ShowUser(platform);
+    }
+
+    public static void OnAuthResultHandler(int reqId, SocialState state, int platform, JsonObject? result)
+    {
+        Log.Engine("OnAuthResultHandler    " + state);
+        switch (state)
+        {
+            case SocialState.Success:
+                Log.Engine("platform: " + platform);
+                break;
+            default:
+                LogUnsuccessful(state, result);
+                break;
+        }
+    }
+
+    public static void OnGetUserInfoResultHandler(int reqId, SocialState state, int platform, JsonObject? result)
+    {
+        Log.Engine("OnGetUserInfoResultHandler    " + state);
+        if (state != SocialState.Success)
+        {
+            if (state == SocialState.Fail)
+                LogFailure(result);
+            return;
+        }
+        var slot = Current.Value;
+        var sdk = slot.shareSdk?.Sdk ?? Engine.SocialSignIn;
+        switch (Engine.App.Capabilities.SocialSignIn)
+        {
+            case SocialSignInFlavor.ResultTable:
+                slot.getUserInfoSuccessCall?.Invoke(sdk.ToJson(result));
+                break;
+            case SocialSignInFlavor.StoredRecord:
+                slot.getUserInfoSuccessCall?.Invoke(sdk.ToJson(sdk.GetStoredAuthRecord(platform)));
+                break;
+        }
+        Log.Engine("aaaaa   ");
+    }
+
+    public static void OnShareResultHandler(int reqId, SocialState state, int platform, JsonObject? result)
+        => LogOnly(state, result, "share successfully - share result :");
+
+    public static void OnGetFriendsResultHandler(int reqId, SocialState state, int platform, JsonObject? result)
+        => LogOnly(state, result, "get friend list result :");
+
+    public static void OnFollowFriendResultHandler(int reqId, SocialState state, int platform, JsonObject? result)
+        => LogOnly(state, result, "Follow friend successfully !");
+
+    private static void LogOnly(SocialState state, JsonObject? result, string success)
+    {
+        if (state == SocialState.Success)
+            Log.Engine(success);
+        else
+            LogUnsuccessful(state, result);
+    }
+
+    private static void LogUnsuccessful(SocialState state, JsonObject? result)
+    {
+        if (state == SocialState.Cancel)
+            Log.Engine("cancel !");
+        else if (state == SocialState.Fail)
+            LogFailure(result);
+    }
+
+    private static void LogFailure(JsonObject? result)
+        => Log.EngineError("fail! throwable stack = " + Member(result, "stack") + "; error msg = " + Member(result, "msg"));
+
+    private static string Member(JsonObject? result, string name)
+        => result != null && result.TryGetPropertyValue(name, out var value) && value is JsonValue text && text.TryGetValue<string>(out var s) ? s : "";
+}
