@@ -32,6 +32,9 @@ public sealed class ScreenView_Story : IScreenView
 
     public void BeginExit()
     {
+        // The props and skills windows outlive every screen; one left open over the story (a lost
+        // session sends the player to the login screen) must not stay over the next screen.
+        HallItemWindows.closeOnLeave();
         var windows = WindowManager.Instance;
         windows.UnloadWindow(WindowEnum.ValueWindow);
         windows.UnloadWindow(WindowEnum.StoryStartWindow);

@@ -204,6 +204,20 @@ public sealed class StoryWindowSceneTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_the_story_closes_a_skills_window_left_open_over_it()
+    {
+        StartStory();
+        game.Click(Menu + "/slideButton");
+        game.Host.RunSeconds(0.2f);
+        Assert.True(game.Click(Menu + "/buttonPanel/skillButton"));
+        Assert.True(game.Windows.IsOpen(WindowEnum.HallSkillWindow));
+
+        game.Screens.Navigate(ScreenViewEnum.Hall);
+
+        Assert.False(game.Windows.IsOpen(WindowEnum.HallSkillWindow));
+    }
+
+    [Fact]
     public void Closing_the_value_window_by_its_button_redraws_the_story_window()
     {
         StartStory();
