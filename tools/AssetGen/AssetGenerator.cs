@@ -80,6 +80,12 @@ internal static class AssetGenerator
             Picture(assets, $"Textures/Map/city_{n}", () => CityMaps.Emblem(n));
         }
 
+        foreach (var name in HallIcons.Names)
+        {
+            string icon = name;
+            Picture(assets, $"Textures/Hall/{icon}", () => HallIcons.Draw(icon));
+        }
+
         foreach (var item in plan.ItemPictures)
         {
             Picture(assets, item.Path, () => ItemIcons.Draw(item));

@@ -4,9 +4,8 @@ using Platform.Windows;
 namespace Desktop.Preview;
 
 /// <summary>
-/// What the window plays while the game has no login and hall screens of its own: the game's
-/// classes, with a stand-in for each of those two screens that the game lacks. The stand-ins sign a
-/// local player in to the game server and take turns through the stories.
+/// What the window plays while the game has no login screen of its own: the game's classes, with a
+/// stand-in for that screen, which signs a local player in to the game server and so leads to the hall.
 /// </summary>
 public static class StoryPreview
 {
@@ -16,8 +15,6 @@ public static class StoryPreview
         var screens = types.SelectMany(t => t.GetCustomAttributes<ScreenAttribute>(false)).Select(s => s.Id).ToHashSet();
         if (!screens.Contains(0))
             types.Add(typeof(PreviewSignInScreen));
-        if (!screens.Contains(1))
-            types.Add(typeof(PreviewHallScreen));
         return types;
     }
 }

@@ -72,25 +72,43 @@ internal static class CityMaps
         return c;
     }
 
-    /// <summary>The city button: a round badge with a landmark that differs from city to city.</summary>
+    /// <summary>The city button's picture: the hall map shows it at 2/5 of the canvas each way (16:9), so it has that shape.</summary>
+    public const int EmblemWidth = 768, EmblemHeight = 432;
+
+    /// <summary>
+    /// The city button: a round badge with a landmark that differs from city to city, centred on a
+    /// clear 16:9 picture (drawn in a 256-pixel design square, enlarged), so the badge stays round.
+    /// </summary>
     public static Canvas Emblem(int city)
     {
-        const int size = 256;
-        var c = new Canvas(size, size);
+        var f = new Frame(1.7, EmblemWidth / 2.0 - 128 * 1.7, EmblemHeight / 2.0 - 128 * 1.7);
+        var c = new Canvas(EmblemWidth, EmblemHeight);
         Rgba tone = Accents[city % Accents.Length];
         var disc = Circle(128, 128, 112);
-        c.Glow(disc.Move(0, 4), Shadow, 8);
-        c.Fill(disc, Paints.Radial(128, 100, 150, (0, tone.Shade(0.15)), (1, tone.Shade(-0.55))));
-        c.Fill(disc.Grow(-10).Outline(2), GoldLight.WithAlpha(0.7));
-        c.Fill(disc.Outline(6), Paints.Vertical(16, 240, (0, GoldLight), (1, GoldDark)));
-        c.Fill(Landmark(city % 4).Move(128, 150), Paints.Vertical(60, 200, (0, Parchment), (1, ParchmentDark)));
-        c.Fill(Box(48, 178, 160, 6, 3), GoldLight.WithAlpha(0.8));
+        c.Glow(f.S(disc.Move(0, 4)), Shadow, f.L(8));
+        c.Fill(f.S(disc), f.P(Paints.Radial(128, 100, 150, (0, tone.Shade(0.15)), (1, tone.Shade(-0.55)))));
+        c.Fill(f.S(disc.Grow(-10).Outline(2)), GoldLight.WithAlpha(0.7));
+        c.Fill(f.S(disc.Outline(6)), f.P(Paints.Vertical(16, 240, (0, GoldLight), (1, GoldDark))));
+        c.Fill(f.S(Landmark(city % 4).Move(128, 150)), f.P(Paints.Vertical(60, 200, (0, Parchment), (1, ParchmentDark))));
+        c.Fill(f.S(Box(48, 178, 160, 6, 3)), GoldLight.WithAlpha(0.8));
         for (int i = 0; i < 3; i++)
         {
-            c.Fill(Star(88 + i * 40, 60 - (i == 1 ? 8 : 0), 7, 3, 5), GoldLight);
+            c.Fill(f.S(Star(88 + i * 40, 60 - (i == 1 ? 8 : 0), 7, 3, 5)), GoldLight);
         }
 
         return c;
+    }
+
+    /// <summary>A design drawn at 1 : <see cref="K"/>, its origin at (<see cref="Ox"/>, <see cref="Oy"/>) of the picture.</summary>
+    private sealed record Frame(double K, double Ox, double Oy)
+    {
+        public Shape S(Shape s) => new(
+            (x, y) => s.Distance((x - Ox) / K, (y - Oy) / K) * K,
+            new Bounds(s.Bounds.Left * K + Ox, s.Bounds.Top * K + Oy, s.Bounds.Right * K + Ox, s.Bounds.Bottom * K + Oy));
+
+        public Paint P(Paint p) => (x, y) => p((x - Ox) / K, (y - Oy) / K);
+
+        public double L(double length) => length * K;
     }
 
     /// <summary>A landmark silhouette centred on (0, 0), standing on y = 28.</summary>

@@ -5,9 +5,9 @@ namespace Game.ui.common;
 
 /// <summary>
 /// The window pattern: every <see cref="Open"/> shows the window (the framework's base Open), lays it
-/// out in code (<see cref="initSizeAndPosition"/>) and then fills it (<see cref="initData"/>). A window
-/// puts its own layout and filling in those two and leaves Open alone; a window whose Open differs
-/// overrides it. Both hooks do nothing unless overridden (a sub-window without data skips initData).
+/// out in code (<see cref="initSizeAndPosition"/>) and then fills it (<see cref="initData"/>), or the
+/// other way round (<see cref="FillsBeforeLayout"/>). A window puts its own layout and filling in those
+/// two and leaves Open alone; a window whose Open differs otherwise overrides it. Both hooks do nothing unless overridden (a sub-window without data skips initData).
 /// </summary>
 public abstract class GameWindow<TState> : Window<TState> where TState : BindableState, new()
 {
@@ -32,9 +32,23 @@ public abstract class GameWindow<TState> : Window<TState> where TState : Bindabl
     public override void Open(WindowMessage? msg)
     {
         base.Open(msg);
-        initSizeAndPosition();
-        initData();
+        if (FillsBeforeLayout)
+        {
+            initData();
+            initSizeAndPosition();
+        }
+        else
+        {
+            initSizeAndPosition();
+            initData();
+        }
     }
+
+    /// <summary>
+    /// A window that fills before it lays out (the hall map) says so here; a fill that fails then
+    /// skips the layout too.
+    /// </summary>
+    protected virtual bool FillsBeforeLayout => false;
 
     /// <summary>Sizes, anchors and places the window and its children (see <see cref="WindowLayout"/>); on every Open.</summary>
     public virtual void initSizeAndPosition()

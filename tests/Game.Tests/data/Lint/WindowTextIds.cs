@@ -32,6 +32,9 @@ internal static class WindowTextIds
         "000190",
         // Item windows: the empty lists
         "000200", "000201", "000202", "000203",
+        // Hall map captions, no video for the hall's rewards, an empty city menu
+        "000220", "000221", "000222", "000223", "000224", "000225", "000226", "000227", "000228", "000229", "000230",
+        "000231",
         // Value window
         "300005", "300006", "300007", "300008", "300009", "300010", "300011", "300012", "300013",
     };
