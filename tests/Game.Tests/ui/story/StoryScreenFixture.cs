@@ -14,16 +14,14 @@ namespace Game.Tests.ui.story;
 
 /// <summary>
 /// The whole game on the headless host with a player in the hall: records as the sign-in fetch
-/// leaves them (and marked fetched; the fake server records what is sent and answers nothing), the dialog loaded (the login screen does that), the chosen story switched to. Until
-/// the hall has a screen of its own, a bare stand-in takes the navigation back to screen 1.
+/// leaves them (and marked fetched; the fake server records what is sent and answers nothing), the dialog loaded (the login screen does that), the chosen story switched to;
+/// <c>moreTypes</c> start with the game (a test's stand-in for a screen the game lacks).
 /// </summary>
 internal sealed class StoryScreenFixture : IDisposable
 {
-    public StoryScreenFixture(string story = "SpringHospital", HostOptions? options = null, bool seedRecords = true)
+    public StoryScreenFixture(string story = "SpringHospital", HostOptions? options = null, bool seedRecords = true, IEnumerable<Type>? moreTypes = null)
     {
-        var types = typeof(StageUtils).Assembly.GetTypes().AsEnumerable();
-        if (!types.Any(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().Any(s => s.Id == (int)ScreenViewEnum.Hall)))
-            types = types.Append(typeof(HallStandIn));
+        var types = typeof(StageUtils).Assembly.GetTypes().Concat(moreTypes ?? []);
         Host = GameTestHost.StartWith(types, options);
         Engine.Http = options?.Settings.ContainsKey(SettingKeys.GameApiBase) == true ? new HttpClientService(TimeSpan.FromSeconds(10)) : Http;
         Values = ValueManager.Instance;
@@ -199,19 +197,4 @@ internal sealed class StoryScreenFixture : IDisposable
     }
 
     private IValueData Record(ValueDataEnum id) => ValueManager.Instance.getValueDataField(id)!;
-
-    /// <summary>Screen 1 while the hall has none of its own: entering and leaving it does nothing.</summary>
-    [Screen(1)]
-    private sealed class HallStandIn : IScreenView
-    {
-        public int Name { get; set; }
-
-        public bool IsLoad { get; private set; }
-
-        public void BeginInit() => IsLoad = true;
-
-        public void BeginExit()
-        {
-        }
-    }
 }
