@@ -12,8 +12,8 @@ using Platform.Windows;
 namespace Desktop.Tests.Preview;
 
 /// <summary>
-/// What the window plays until the login and hall screens exist, in the real window against the
-/// real local server: the local player is registered and signed in, then the stories take turns.
+/// What the window plays until the login screen exists, in the real window against the real local
+/// server: the local player is registered and signed in, and the hall leads into a story.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
@@ -62,33 +62,45 @@ public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
     }
 
     [Fact]
-    public void The_local_player_is_registered_signed_in_and_taken_from_story_to_story()
+    public void The_local_player_is_registered_signed_in_and_brought_to_the_hall_and_from_its_city_menu_into_a_story()
     {
         using var log = new LogCapture();
         // A new identity: the registration's tip comes first; once it is read the player signs in again.
         Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow))), "the awaited answer did not come");
         Assert.True(window.Run(() => window.Input.Click(window.Canvas.Find("Center/GeneralWindow/gotitButton")!)));
 
-        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.StoryStartWindow))), "the awaited answer did not come");
-        Assert.Equal((int)ScreenViewEnum.Story, window.Run(() => ScreenManager.Instance.Current));
-        Assert.Equal(0, window.Run(() => EventManager.Instance.curStory));
-
-        // Leaving a story for the hall leads into the other one.
-        window.Run(() => ScreenManager.Instance.Navigate(ScreenViewEnum.Hall));
-        Assert.True(window.Run(() => window.RunUntilWithin(() => ScreenManager.Instance.Current == (int)ScreenViewEnum.Story)), "the awaited answer did not come");
-        Assert.Equal(1, window.Run(() => EventManager.Instance.curStory));
-        Assert.True(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.StoryStartWindow)));
+        // The hall, with the bulletin board of a fresh sign-in over its map.
+        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.BulletinBoardWindow))), "the player did not reach the hall");
+        Assert.Equal((int)ScreenViewEnum.Hall, window.Run(() => ScreenManager.Instance.Current));
+        Assert.True(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.HallMainWindow)));
         Assert.True(window.Run(() => window.RunUntilWithin(() => RecordSync.Idle)), "the awaited answer did not come");
 
-        // The next run: the account is known, so the sign-in goes straight through to the first story,
-        // which waits for the fetched settings (its texts need their language).
+        // A new account's first sign-in shows the guide over it all; skipped, the bulletin is closed.
+        Assert.True(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.GuideWindow)), "a new account saw no guide");
+        Assert.True(window.Run(() => window.Input.Click(window.Canvas.Find("Center/GuideWindow/skipButton")!)));
+        Assert.True(window.Run(() => window.Input.Click(window.Canvas.Find("Bottom/BulletinBoardWindow/closeButton")!)));
+
+        // The city menu's first entry starts Spring Hospital.
+        window.Run(() =>
+        {
+            var city = window.Canvas.Find("Bottom/MainWindow/cityButton")!.RectTransform.WorldRect;
+            window.Input.Click(new System.Numerics.Vector2(city.xMin + city.width * 0.3f, city.center.Y));
+            window.RunFrames(2);
+        });
+        Assert.True(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.MenuWindow)));
+        Assert.True(window.Run(() => window.Input.Click(window.Canvas.Find("Center/MenuWindow/ScrollView/Viewport/Content")!.Children[0].Find("mainbutton")!)));
+        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.StoryStartWindow))), "the story did not start");
+        Assert.Equal(0, window.Run(() => EventManager.Instance.curStory));
+
+        // The next run: the account is known, so the sign-in goes straight through to the hall.
         window.Run(() =>
         {
             window.ClearCanvas();
             window.Host.StartFramework(StoryPreview.Types(typeof(Game.GameException).Assembly));
         });
-        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.StoryStartWindow))), "the known player did not reach a story");
-        Assert.True(window.Run(() => window.Canvas.Find("Bottom/StoryStartWindow/descTextSW/Viewport/Content")!.ChildCount > 0), "the story's introduction is missing");
+        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.HallMainWindow))), "the known player did not reach the hall");
+        Assert.True(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.BulletinBoardWindow)));
+        Assert.False(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.GuideWindow)));
         Assert.DoesNotContain(log.Entries, e => e.Channel == LogChannel.Engine && e.Level == LogLevel.Error);
     }
 }

@@ -99,18 +99,6 @@ internal static class CityMaps
         return c;
     }
 
-    /// <summary>A design drawn at 1 : <see cref="K"/>, its origin at (<see cref="Ox"/>, <see cref="Oy"/>) of the picture.</summary>
-    private sealed record Frame(double K, double Ox, double Oy)
-    {
-        public Shape S(Shape s) => new(
-            (x, y) => s.Distance((x - Ox) / K, (y - Oy) / K) * K,
-            new Bounds(s.Bounds.Left * K + Ox, s.Bounds.Top * K + Oy, s.Bounds.Right * K + Ox, s.Bounds.Bottom * K + Oy));
-
-        public Paint P(Paint p) => (x, y) => p((x - Ox) / K, (y - Oy) / K);
-
-        public double L(double length) => length * K;
-    }
-
     /// <summary>A landmark silhouette centred on (0, 0), standing on y = 28.</summary>
     private static Shape Landmark(int kind) => kind switch
     {

@@ -18,24 +18,42 @@ internal static class HallIcons
 
     private const double C = Size / 2.0;
 
+    /// <summary>
+    /// The badge's share of the picture. The map places its top row a tenth of a button above the
+    /// screen's top edge, so the badge keeps that much clear above it, and the others match.
+    /// </summary>
+    public const double BadgeScale = 64.0 / 70.0;
+
     public static Canvas Draw(string name)
     {
-        var c = new Canvas(Size, Size);
+        var c = new Pen(new Canvas(Size, Size), Frame.About(C, C, BadgeScale));
         var disc = Circle(C, C, 70);
-        c.Glow(disc.Move(0, 3), Shadow, 7);
+        c.Glow(disc.Move(0, 3), Shadow, 6);
         c.Fill(disc, Paints.Vertical(10, 150, (0, InkHigh), (1, InkLight)));
         c.Fill(Ellipse(C, 46, 50, 24), White.WithAlpha(0.08));
         // The caption's band: from 63 % to 83 % of the height, inside the rim.
         c.Fill(Box(0, 101, Size, 32).Intersect(disc.Grow(-4)), InkDeep.WithAlpha(0.6));
         Sign(c, name);
         c.Fill(disc.Outline(4), Paints.Vertical(10, 150, (0, GoldLight), (1, GoldDark)));
-        return c;
+        return c.Canvas;
+    }
+
+    /// <summary>Draws a 160-pixel design onto the picture through a frame.</summary>
+    private sealed class Pen(Canvas canvas, Frame frame)
+    {
+        public Canvas Canvas => canvas;
+
+        public void Fill(Shape shape, Rgba colour) => canvas.Fill(frame.S(shape), colour);
+
+        public void Fill(Shape shape, Paint paint) => canvas.Fill(frame.S(shape), frame.P(paint));
+
+        public void Glow(Shape shape, Rgba colour, double radius) => canvas.Glow(frame.S(shape), colour, frame.L(radius));
     }
 
     private static Paint Light => Paints.Vertical(28, 96, (0, Parchment), (1, ParchmentDark));
 
     /// <summary>The sign of a button, centred on (80, 62) within about 34 pixels.</summary>
-    private static void Sign(Canvas c, string name)
+    private static void Sign(Pen c, string name)
     {
         switch (name)
         {
@@ -102,6 +120,6 @@ internal static class HallIcons
     }
 
     /// <summary>A head and shoulders centred on (x, y).</summary>
-    private static void Bust(Canvas c, double x, double y, Paint paint)
+    private static void Bust(Pen c, double x, double y, Paint paint)
         => c.Fill(Circle(x, y - 14, 13).Union(Ellipse(x, y + 26, 26, 20).Intersect(Box(x - 30, y + 4, 60, 28))), paint);
 }

@@ -9,14 +9,12 @@ namespace Desktop.Tests.ui.story;
 /// <summary>The game started in the real window with a player in the hall, as the story screens' window tests need it (window thread).</summary>
 internal static class StoryScreenSetup
 {
-    /// <summary>The whole game but its other screens (the hall has a bare stand-in until it has a screen), the dialog loaded.</summary>
+    /// <summary>The whole game but its login screen, the dialog loaded.</summary>
     public static void StartGame(WindowFixture window)
     {
         window.ClearCanvas();
         var types = typeof(AudioManager).Assembly.GetTypes()
             .Where(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().All(s => s.Id is (int)ScreenViewEnum.Story or (int)ScreenViewEnum.Hall));
-        if (!types.Any(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().Any(s => s.Id == (int)ScreenViewEnum.Hall)))
-            types = types.Append(typeof(HallStandIn));
         window.Host.StartFramework(types);
         WindowManager.Instance.LoadWindow(WindowEnum.GeneralDialogWindow);
     }
@@ -43,20 +41,5 @@ internal static class StoryScreenSetup
         EventManager.Instance.initAndChangeStory("SpringHospital");
         ScreenManager.Instance.Navigate(ScreenViewEnum.Story);
         window.RunFrames(3);
-    }
-
-    /// <summary>Screen 1 while the hall has none of its own.</summary>
-    [Screen(1)]
-    private sealed class HallStandIn : IScreenView
-    {
-        public int Name { get; set; }
-
-        public bool IsLoad { get; private set; }
-
-        public void BeginInit() => IsLoad = true;
-
-        public void BeginExit()
-        {
-        }
     }
 }
