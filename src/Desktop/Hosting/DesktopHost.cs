@@ -31,7 +31,10 @@ public sealed class DesktopHost : GameHost
     // null service stands in, and nothing plays before then.
     private DesktopHost(HostOptions options, string dataFolder, Task<AudioDevice> audioOpening)
         : base(options, dataFolder, new NullAudioService())
-        => this.audioOpening = audioOpening;
+    {
+        this.audioOpening = audioOpening;
+        App.Browser = SystemBrowser.Open;
+    }
 
     private void AttachAudio()
     {
