@@ -133,8 +133,13 @@ public sealed class DesktopHost : GameHost
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CityOfStories");
     }
 
-    /// <summary>True once the player closed the window or the game asked to quit.</summary>
-    public bool ShouldStop => FrontEnd.CloseRequested || App.QuitRequested;
+    private volatile bool stopRequested;
+
+    /// <summary>True once the player closed the window, the game asked to quit or <see cref="RequestStop"/> was called.</summary>
+    public bool ShouldStop => stopRequested || FrontEnd.CloseRequested || App.QuitRequested;
+
+    /// <summary>Ends <see cref="Run"/> after the frame under way (from any thread: a signal, a screenshot taken).</summary>
+    public void RequestStop() => stopRequested = true;
 
     /// <summary>Runs frames until the window closes or the game quits (or <paramref name="maxFrames"/> have run).</summary>
     public void Run(long? maxFrames = null, Action<long>? afterFrame = null)

@@ -21,13 +21,16 @@ internal sealed class LauncherHost : IDisposable
     public const string ProcessText = "Bottom/StartWindow/processText";
     private readonly string root = Path.Combine(Path.GetTempPath(), "launcher-" + Guid.NewGuid().ToString("N"));
 
+    /// <param name="data">Prepares the data folder before the start (kept answers, earlier copies).</param>
     public LauncherHost(string? updateBase = null, RuntimePlatform platform = RuntimePlatform.Android, string permissions = "grant",
-        Action<string>? packaged = null, string? dataFolder = null, params (string Key, string Value)[] settings)
+        Action<string>? packaged = null, string? dataFolder = null, Action<string>? data = null, params (string Key, string Value)[] settings)
     {
         Packaged = Path.Combine(root, "packaged");
         DataFolder = dataFolder ?? Path.Combine(root, "data");
         UpdateFolder = Path.Combine(root, "update");
         Directory.CreateDirectory(Packaged);
+        Directory.CreateDirectory(DataFolder);
+        data?.Invoke(DataFolder);
         if (packaged != null)
             packaged(Packaged);
         else
