@@ -73,6 +73,9 @@ public sealed class DesktopHost : GameHost
         options.ContentFolder ??= RepositoryPaths.FindContent();
         var content = options.ContentFolder;
         var dataFolder = options.DataFolder ?? DefaultDataFolder();
+        // The first layout asset's parse costs more in compiling the parser than in parsing: do
+        // that on the side while the window opens, so the start scene's load finds it done.
+        var warming = Task.Run(() => WarmLayoutParser(content));
         var prepared = Task.Run(() => Prepare(options, content, dataFolder, begin));
 
         GameWindow window;
@@ -95,6 +98,20 @@ public sealed class DesktopHost : GameHost
         {
             window.Dispose();
             throw;
+        }
+    }
+
+    private static void WarmLayoutParser(string content)
+    {
+        try
+        {
+            var asset = Path.Combine(content, Game.app.StartScene.StartWindowAsset + ".json");
+            if (File.Exists(asset))
+                Platform.Layout.LayoutAsset.Parse(File.ReadAllText(asset), "warm-up").Instantiate();
+        }
+        catch (Exception exception) when (exception is IOException or System.Text.Json.JsonException or InvalidOperationException or FormatException)
+        {
+            // The real load reports a broken asset.
         }
     }
 

@@ -6,9 +6,9 @@ namespace Game.app;
 
 /// <summary>
 /// The start scene, outside the window framework: the start window "Bottom/StartWindow" with its
-/// launcher and the hidden policy window "Bottom/PolicyWindow" on the canvas. The scene is drawn as
-/// soon as it is loaded; its objects wake and the launcher starts at the first frame's task step,
-/// on the main thread.
+/// launcher and the hidden policy window "Bottom/PolicyWindow" on the canvas. The start window is
+/// drawn as soon as it is loaded; the policy window joins, the objects wake and the launcher starts
+/// at the first frame's task step, on the main thread.
 /// </summary>
 public static class StartScene
 {
@@ -21,7 +21,6 @@ public static class StartScene
         var bottom = Engine.Canvas.Bottom;
         var start = Engine.Layouts.Load(StartWindowAsset) ?? new Node("StartWindow");
         start.SetParent(bottom);
-        Engine.Layouts.Load(PolicyWindowAsset)?.SetParent(bottom);
         var launcher = new GameLancher(launchFramework);
         start.AddComponent(launcher);
         Engine.Tasks.Start(Begin(launcher));
@@ -31,8 +30,11 @@ public static class StartScene
     /// <summary>The start scene's persistent objects: the advertisement service (needed before the login screen).</summary>
     public static void WakePersistentObjects() => Example.Awake();
 
+    // The policy window is hidden at first: it joins the scene after the first frame, which then
+    // shows sooner.
     private static IEnumerator<Wait?> Begin(GameLancher launcher)
     {
+        Engine.Layouts.Load(PolicyWindowAsset)?.SetParent(Engine.Canvas.Bottom);
         WakePersistentObjects();
         launcher.Start();
         yield break;

@@ -54,18 +54,24 @@ public static class ResourceVersionControl
 
     private static IEnumerator<Wait?> Run(string address, string folder, string target, Action<ResourceEntry, IReadOnlyList<ResourceEntry>> progress, Action<int, string> end)
     {
-        var events = new ConcurrentQueue<Action>();
+        var events = new ConcurrentQueue<Event>();
         using var stop = new CancellationTokenSource();
         var transfer = Task.Run(() => Transfer(address, folder, target, events, progress, end, stop.Token));
         try
         {
-            // One callback a frame, so the bar moves file by file even when files come fast.
             while (true)
             {
                 var finished = transfer.IsCompleted;
-                if (events.TryDequeue(out var call))
-                    Guard.Run(call, "resource update callback");
-                else if (finished)
+                // Every file done so far is reported at once; the end waits a frame after a report,
+                // so the last figures show before whatever the end brings.
+                var reported = false;
+                while (events.TryPeek(out var next) && !(next.IsEnd && reported))
+                {
+                    events.TryDequeue(out _);
+                    reported |= !next.IsEnd;
+                    Guard.Run(next.Call, "resource update callback");
+                }
+                if (finished && events.IsEmpty)
                     break;
                 yield return Wait.Frame;
             }
@@ -82,10 +88,10 @@ public static class ResourceVersionControl
         }
     }
 
-    private static async Task Transfer(string address, string folder, string target, ConcurrentQueue<Action> events,
+    private static async Task Transfer(string address, string folder, string target, ConcurrentQueue<Event> events,
         Action<ResourceEntry, IReadOnlyList<ResourceEntry>> progress, Action<int, string> end, CancellationToken stop)
     {
-        void Fail(string message) => events.Enqueue(() => end(ResourceUpdateEnd.Error, message));
+        void Fail(string message) => events.Enqueue(new Event(true, () => end(ResourceUpdateEnd.Error, message)));
 
         var listUrl = address + folder + "/" + ResourceList.FileName;
         if (!Uri.TryCreate(listUrl, UriKind.Absolute, out var listUri) || (listUri.Scheme != Uri.UriSchemeHttp && listUri.Scheme != Uri.UriSchemeHttps))
@@ -135,10 +141,12 @@ public static class ResourceVersionControl
                 Fail(problem.Message);
                 return;
             }
-            events.Enqueue(() => progress(entry, list));
+            events.Enqueue(new Event(false, () => progress(entry, list)));
         }
-        events.Enqueue(() => end(ResourceUpdateEnd.Success, ""));
+        events.Enqueue(new Event(true, () => end(ResourceUpdateEnd.Success, "")));
     }
+
+    private sealed record Event(bool IsEnd, Action Call);
 
     private sealed record Problem(string Status, string Message);
 

@@ -115,9 +115,13 @@ public sealed class GameLancherSceneTests
     [Fact]
     public void The_bar_and_the_kilobytes_follow_each_downloaded_file_then_the_framework_starts()
     {
-        using var start = new LauncherHost();
-        start.Serve("ConfigFile/twelve.bytes", new byte[12 * 1024]);
-        start.Serve("Textures/thirty.bytes", new byte[30 * 1024]);
+        // Files that come a while apart, so each one's figures show in a frame of their own.
+        using var server = new ScriptedUpdateServer { Delay = TimeSpan.FromMilliseconds(150) };
+        byte[] twelve = new byte[12 * 1024], thirty = new byte[30 * 1024];
+        server.Answer("/download_Official/Android/ServerAssets.Info", "sha256,size,path\n" + Line("ConfigFile/twelve.bytes", twelve) + "\n" + Line("Textures/thirty.bytes", thirty) + "\n");
+        server.Answer("/download_Official/Android/ConfigFile/twelve.bytes", twelve);
+        server.Answer("/download_Official/Android/Textures/thirty.bytes", thirty);
+        using var start = new LauncherHost(updateBase: server.Base);
         var bars = new List<float>();
         Assert.True(start.Until(() =>
         {
@@ -178,6 +182,9 @@ public sealed class GameLancherSceneTests
         start.Host.RunSeconds(5);
         Assert.Empty(start.Launches);
     }
+
+    private static string Line(string path, byte[] bytes)
+        => Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes)) + "," + bytes.Length + "," + path;
 
     internal static int FreePort()
     {

@@ -25,6 +25,9 @@ internal sealed class ScriptedUpdateServer : IDisposable
     /// <summary>What a path not given answers.</summary>
     public (int Status, byte[] Body) Otherwise { get; set; } = (404, Encoding.UTF8.GetBytes("<html><body>Not Found here</body></html>"));
 
+    /// <summary>How long each answer waits before it is sent.</summary>
+    public TimeSpan Delay { get; set; }
+
     public void Answer(string path, string body, int status = 200) => Answer(path, Encoding.UTF8.GetBytes(body), status);
 
     public void Answer(string path, byte[] body, int status = 200)
@@ -46,6 +49,8 @@ internal sealed class ScriptedUpdateServer : IDisposable
             {
                 return;
             }
+            if (Delay > TimeSpan.Zero)
+                await Task.Delay(Delay);
             (int Status, byte[] Body) answer;
             lock (answers)
                 answer = answers.TryGetValue(context.Request.RawUrl ?? "", out var known) ? known : Otherwise;

@@ -24,8 +24,8 @@ public sealed class StartSceneWindowTests(WindowFixture window) : IAsyncLifetime
     {
         var update = Path.Combine(folder, "update", "Android", "Textures");
         Directory.CreateDirectory(update);
-        for (var i = 0; i < 40; i++)
-            await File.WriteAllBytesAsync(Path.Combine(update, "file" + i + ".bytes"), new byte[48 * 1024 + i]);
+        for (var i = 0; i < 300; i++)
+            await File.WriteAllBytesAsync(Path.Combine(update, "file" + i + ".bytes"), new byte[64 * 1024 + i]);
         server = await GameServerHost.StartAsync(new GameServerOptions
         {
             Port = 0,
@@ -79,7 +79,7 @@ public sealed class StartSceneWindowTests(WindowFixture window) : IAsyncLifetime
 
         var shot = window.Run(() =>
         {
-            var moving = window.RunUntilWithin(() => Bar() is > 0.3f and < 0.9f, 30);
+            var moving = window.RunUntilWithin(() => Bar() is > 0.05f and < 0.95f, 30);
             return moving ? Screenshot.Capture(TestPaths.Screenshot("start-update")) : null;
         });
         Assert.NotNull(shot);
