@@ -65,7 +65,7 @@ public sealed class StartSceneWindowTests(WindowFixture window) : IAsyncLifetime
     {
         var launches = 0;
         window.Run(() => StartScene.Load(_ => launches++));
-        Assert.True(window.Run(() => window.RunUntil(() => window.Canvas.Find("Bottom/PolicyWindow")!.Active)));
+        Assert.True(window.Run(() => window.RunUntil(() => window.Canvas.Find("Bottom/PolicyWindow")?.Active == true)));
         window.Run(() => Screenshot.Capture(TestPaths.Screenshot("start-policy")));
 
         window.ClickAt(() => Centre("Bottom/PolicyWindow/agreeButton"));
