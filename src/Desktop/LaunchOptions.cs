@@ -23,7 +23,7 @@ public sealed class LaunchOptions
     /// <summary>Rows in the widget fixture's scroll list.</summary>
     public int FixtureRows { get; private set; } = 40;
 
-    /// <summary>Benchmark modes: "frames" measures frame work, "start" marks the first frame and exits, "empty-window" is the yardstick.</summary>
+    /// <summary>Benchmark modes: "frames" measures frame work (on the widget fixture), "start" marks the start scene's first frame and exits, "empty-window" is the yardstick.</summary>
     public string? Bench { get; private set; }
 
     /// <summary>The arguments that were not ours, for the settings.</summary>
@@ -61,8 +61,8 @@ public sealed class LaunchOptions
                     break;
             }
         }
-        // The benchmarks measure the widget fixture, whatever the game shows.
-        if (options.Bench != null)
+        // The frame benchmark measures the widget fixture; the start benchmark the start scene.
+        if (options.Bench == "frames")
             options.Fixture = true;
         if (options.Screenshot != null)
             options.Frames ??= 5;

@@ -6,7 +6,8 @@ namespace Desktop;
 
 /// <summary>
 /// What the desktop build shows once the host runs: the one place where the game's start is hooked
-/// in. It starts the window framework over the game's classes, which creates the managers and opens
+/// in. It loads the start scene, whose launcher runs the prompt, the resource copy and update and
+/// then starts the window framework over the game's classes, which creates the managers and opens
 /// screen 0; where the game has no login or hall screen yet, <see cref="StoryPreview"/> stands in
 /// for them. <c>--fixture</c> shows the widget fixture instead. It runs while the window opens
 /// (see <see cref="DesktopHost.Start"/>).
@@ -20,8 +21,12 @@ public static class Startup
             WidgetFixture.Build(host.Canvas.Bottom, launch.FixtureRows);
             return;
         }
-        // The start scene's persistent object wakes before the framework starts.
+        // The start scene's persistent object wakes before anything else.
         Game.ui.common.HostUtils.Awake();
-        host.StartFramework(StoryPreview.Types(typeof(Game.GameException).Assembly));
+        Game.app.StartScene.Load(_ => LaunchFramework(host));
     }
+
+    /// <summary>Starts the window framework over every class of the game and the stand-ins it still needs.</summary>
+    public static void LaunchFramework(DesktopHost host)
+        => host.StartFramework(StoryPreview.Types(typeof(Game.GameException).Assembly));
 }

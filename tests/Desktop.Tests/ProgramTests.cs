@@ -19,7 +19,7 @@ public sealed class ProgramTests : IDisposable
         var shot = Path.Combine(folder, "start.png");
 
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Desktop.dll"), "--screenshot", shot, "--data", Path.Combine(folder, "data") })
+        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Desktop.dll"), "--screenshot", shot, "--data", Path.Combine(folder, "data") }.Concat(OwnPort()))
             start.ArgumentList.Add(arg);
         start.Environment["ALSA_CONFIG_PATH"] = alsa;
         using var process = Process.Start(start)!;
@@ -33,6 +33,46 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(AudioDevice.SilentMessage, log);
         Assert.True(new FileInfo(shot).Length > 10_000, "no screenshot of the window");
         Assert.True(File.Exists(Path.Combine(folder, "data", "Logs", "game.log")));
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public async Task Ctrl_C_and_SIGTERM_end_the_game_cleanly(string signal)
+    {
+        Directory.CreateDirectory(folder);
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Desktop.dll"), "--data", Path.Combine(folder, "data") }.Concat(OwnPort()))
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var started = new TaskCompletionSource();
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data?.Contains("通过检查", StringComparison.Ordinal) == true)
+                started.TrySetResult();
+        };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        await started.Task.WaitAsync(TimeSpan.FromSeconds(60));
+
+        using (var kill = Process.Start("kill", ["-" + signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            await kill.WaitForExitAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        await process.WaitForExitAsync(timeout.Token);
+
+        Assert.Equal(0, process.ExitCode);
+        var log = await File.ReadAllTextAsync(Path.Combine(folder, "data", "Logs", "game.log"));
+        Assert.Contains("the game ends on SIG" + signal, log);
+    }
+
+    // A port of the test's own for the in-process server, and no permission prompt.
+    private static string[] OwnPort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return ["--Server:LocalPort=" + port, "--Server:GameApiBase=http://127.0.0.1:" + port + "/", "--Server:UpdateBase=http://127.0.0.1:" + port, "--Permissions:Answer=grant"];
     }
 
     public void Dispose()

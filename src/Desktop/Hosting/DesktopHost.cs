@@ -31,7 +31,10 @@ public sealed class DesktopHost : GameHost
     // null service stands in, and nothing plays before then.
     private DesktopHost(HostOptions options, string dataFolder, Task<AudioDevice> audioOpening)
         : base(options, dataFolder, new NullAudioService())
-        => this.audioOpening = audioOpening;
+    {
+        this.audioOpening = audioOpening;
+        App.Browser = SystemBrowser.Open;
+    }
 
     private void AttachAudio()
     {
@@ -70,6 +73,9 @@ public sealed class DesktopHost : GameHost
         options.ContentFolder ??= RepositoryPaths.FindContent();
         var content = options.ContentFolder;
         var dataFolder = options.DataFolder ?? DefaultDataFolder();
+        // The first layout asset's parse costs more in compiling the parser than in parsing: do
+        // that on the side while the window opens, so the start scene's load finds it done.
+        var warming = Task.Run(() => WarmLayoutParser(content));
         var prepared = Task.Run(() => Prepare(options, content, dataFolder, begin));
 
         GameWindow window;
@@ -92,6 +98,20 @@ public sealed class DesktopHost : GameHost
         {
             window.Dispose();
             throw;
+        }
+    }
+
+    private static void WarmLayoutParser(string content)
+    {
+        try
+        {
+            var asset = Path.Combine(content, Game.app.StartScene.StartWindowAsset + ".json");
+            if (File.Exists(asset))
+                Platform.Layout.LayoutAsset.Parse(File.ReadAllText(asset), "warm-up").Instantiate();
+        }
+        catch (Exception exception) when (exception is IOException or System.Text.Json.JsonException or InvalidOperationException or FormatException)
+        {
+            // The real load reports a broken asset.
         }
     }
 
@@ -130,8 +150,13 @@ public sealed class DesktopHost : GameHost
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CityOfStories");
     }
 
-    /// <summary>True once the player closed the window or the game asked to quit.</summary>
-    public bool ShouldStop => FrontEnd.CloseRequested || App.QuitRequested;
+    private volatile bool stopRequested;
+
+    /// <summary>True once the player closed the window, the game asked to quit or <see cref="RequestStop"/> was called.</summary>
+    public bool ShouldStop => stopRequested || FrontEnd.CloseRequested || App.QuitRequested;
+
+    /// <summary>Ends <see cref="Run"/> after the frame under way (from any thread: a signal, a screenshot taken).</summary>
+    public void RequestStop() => stopRequested = true;
 
     /// <summary>Runs frames until the window closes or the game quits (or <paramref name="maxFrames"/> have run).</summary>
     public void Run(long? maxFrames = null, Action<long>? afterFrame = null)

@@ -1,9 +1,14 @@
+using System.Text;
 using System.Text.Json;
 using Game.data;
 using Game.net;
 using Game.seam;
 using Game.ui.common;
 using Platform;
+using Platform.Logging;
+using Platform.Scene;
+using Platform.Services.Http;
+using Platform.Widgets;
 using Platform.Tasks;
 using Platform.Windows;
 
@@ -12,7 +17,8 @@ namespace Desktop.Preview;
 /// <summary>
 /// Screen 0 until the login screen exists: loads the dialog and the guide as the login screen
 /// would, then signs the local player in with a fixed QQ-style identity. A new identity is
-/// registered first; once its tip is read, it signs in again. Success moves to screen 1.
+/// registered first; once its tip is read, it signs in again. Success moves to screen 1. A game API
+/// that does not answer, or answers as something else than the game server, is named on the screen.
 /// </summary>
 [Screen(0)]
 internal sealed class PreviewSignInScreen : IScreenView
@@ -42,6 +48,18 @@ internal sealed class PreviewSignInScreen : IScreenView
         var login = ApiModelManager.Instance.getApiInst<LoginApiMode>((int)ApiModelEnum.Login);
         if (login == null)
             yield break;
+        // A game API that does not answer, or is not our server, must not leave the window black.
+        var address = PathTools.SvrPath + "user/login";
+        using (var probe = Engine.Http.Post(address, Encoding.ASCII.GetBytes(AESUtils.Encrypt("{\"type\":\"qq\"}")), BasicPromise.JsonContentType))
+        {
+            yield return Wait.Until(() => probe.IsDone);
+            if (ProbeFailure(probe) is { } failure)
+            {
+                Log.EngineWarning("game API " + address + ": " + failure);
+                ShowMessage("无法登录：游戏服务器" + (probe.Result == HttpResultKind.Success ? "的应答不是本游戏的" : "没有应答") + "\n" + address + "（" + failure + "）");
+                yield break;
+            }
+        }
         var identity = Identity();
         login.login(identity, 0);
         // An unknown identity is registered instead: its tip asks to sign in again, which we do once
@@ -51,6 +69,35 @@ internal sealed class PreviewSignInScreen : IScreenView
             yield break;
         yield return Wait.Seconds(1f);
         login.login(identity, 0);
+    }
+
+    public const string MessagePath = "Bottom/PreviewMessage";
+
+    private static string? ProbeFailure(IHttpRequest probe)
+    {
+        if (probe.Result != HttpResultKind.Success)
+            return probe.Error.Split('\n')[0];
+        try
+        {
+            AESUtils.Decrypt(probe.Text);
+            return null;
+        }
+        catch (Exception exception) when (exception is ArgumentException or FormatException or System.Security.Cryptography.CryptographicException)
+        {
+            return "HTTP 200, not the game server's answer";
+        }
+    }
+
+    private static void ShowMessage(string text)
+    {
+        var node = Engine.Canvas.Bottom.AddChild("PreviewMessage");
+        node.RectTransform.Stretch();
+        var label = node.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = 34;
+        label.Color = Color.White;
+        label.Alignment = Alignment.MiddleCenter;
+        label.RichText = false;
     }
 
     private static bool Registered()

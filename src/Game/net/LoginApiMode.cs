@@ -95,7 +95,11 @@ public sealed partial class LoginApiMode
     }
 
     private static void Post(string path, string body, Action<string> resolve)
-        => BasicPromise.Post(PathTools.SvrPath + path, body, resolve, error => Log.Framework("login5   " + LogText.Answer(error)));
+        => BasicPromise.Post(PathTools.SvrPath + path, body, resolve, error => Log.Framework("login5   " + LogText.Answer(Status(error))));
+
+    // The error text is the status, then whatever the server answered: an answer that is not the
+    // game server's (a web page) must not reach the log.
+    internal static string Status(string error) => error.Split('\n')[0];
 
     private static string TypeName(int platformType) => platformType == 0 ? "qq" : "wechat";
 

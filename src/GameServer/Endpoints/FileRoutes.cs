@@ -4,7 +4,8 @@ using Microsoft.Extensions.FileProviders;
 namespace GameServer.Endpoints;
 
 /// <summary>
-/// Plain GET files: the update server's resource files under "/download_Official/", the avatar
+/// Plain GET files: the update server's resource files under "/download_Official/" (with each
+/// platform folder's list "&lt;platform&gt;/ServerAssets.Info" made from its files), the avatar
 /// pictures under "/avatar/" and the privacy-policy and service-terms pages at the root. The file
 /// providers keep every request inside their folder.
 /// </summary>
@@ -17,11 +18,17 @@ internal static class FileRoutes
     /// <summary>The server's own site folder (avatars and pages), shipped beside its assembly.</summary>
     public static string SiteFolder => Path.Combine(AppContext.BaseDirectory, "GameServerSite");
 
-    public static void Use(IApplicationBuilder app, GameServerOptions options)
+    public static void Use(WebApplication app, GameServerOptions options)
     {
         if (options.UpdateFolder is { } updateFolder)
         {
             Directory.CreateDirectory(updateFolder);
+            // The list is made from the folder's files, so it always names what is served.
+            var list = new UpdateList();
+            app.MapGet("/" + UpdatePath + "/{platform}/" + UpdateList.FileName, (string platform) =>
+                UpdateList.Platforms.Contains(platform)
+                    ? Results.Text(list.Build(Path.Combine(updateFolder, platform)), "text/plain", System.Text.Encoding.UTF8)
+                    : Results.NotFound());
             app.UseStaticFiles(new StaticFileOptions
             {
                 FileProvider = new PhysicalFileProvider(Path.GetFullPath(updateFolder)),

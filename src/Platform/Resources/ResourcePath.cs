@@ -60,6 +60,43 @@ public static class ResourcePath
         return null;
     }
 
+    /// <summary>
+    /// True when <paramref name="path"/> is a relative file path of plain "/"-separated segments: not
+    /// empty or rooted, and without "." or ".." segments, backslashes, colons or NUL. Nothing is logged.
+    /// </summary>
+    public static bool IsRelativeFilePath(string? path)
+        => !string.IsNullOrEmpty(path) && !path.Contains('\\') && !path.Contains(':') && !path.Contains('\0')
+            && !path.StartsWith('/') && !Path.IsPathRooted(path)
+            && path.Split('/').All(segment => segment.Length > 0 && segment != "." && segment != "..");
+
+    /// <summary>
+    /// Where a file named by a list goes under <paramref name="root"/>, or null when the path is not a
+    /// plain relative file path or would land outside the root, also through a link on the way.
+    /// </summary>
+    public static string? TargetUnder(string root, string path)
+    {
+        if (!IsRelativeFilePath(path))
+            return null;
+        var fullRoot = Path.GetFullPath(root);
+        var target = Path.GetFullPath(Path.Combine(fullRoot, path.Replace('/', Path.DirectorySeparatorChar)));
+        if (!IsInside(fullRoot, target))
+            return null;
+        // The folders that already exist on the way must really lie inside the root.
+        var realRoot = Directory.Exists(fullRoot) ? RealPath(fullRoot) : fullRoot;
+        if (realRoot == null)
+            return null;
+        for (var folder = Path.GetDirectoryName(target); folder != null && folder.Length > fullRoot.Length; folder = Path.GetDirectoryName(folder))
+        {
+            if (!Directory.Exists(folder) && !File.Exists(folder) && new FileInfo(folder).LinkTarget == null)
+                continue;
+            var real = RealPath(folder);
+            if (real == null || !IsInside(realRoot, real))
+                return null;
+            break;
+        }
+        return target;
+    }
+
     internal static bool IsInside(string root, string candidate)
     {
         var prefix = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;

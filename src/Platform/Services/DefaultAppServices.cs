@@ -13,7 +13,14 @@ public sealed class DefaultAppServices : IAppServices
     public bool QuitRequested { get; private set; }
     public string Clipboard { get; set; } = "";
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>Opens an address in the system's browser; the desktop host sets it (tests only record the addresses).</summary>
+    public Action<string>? Browser { get; set; }
+
+    public void OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        Browser?.Invoke(url);
+    }
 
     public void Quit() => QuitRequested = true;
 }

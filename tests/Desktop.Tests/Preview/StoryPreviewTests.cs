@@ -13,7 +13,8 @@ namespace Desktop.Tests.Preview;
 
 /// <summary>
 /// What the window plays until the login screen exists, in the real window against the real local
-/// server: the local player is registered and signed in, and the hall leads into a story.
+/// server, started through the launcher: the local player is registered and signed in, and the hall
+/// leads into a story.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
@@ -29,6 +30,7 @@ public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
         {
             Port = 0,
             DataFolder = folder,
+            UpdateFolder = Path.Combine(folder, "update"),
             CipherKey = packaged.Get(SettingKeys.CipherKey)!,
             CipherIv = packaged.Get(SettingKeys.CipherIv)!,
             LogToConsole = false,
@@ -36,9 +38,14 @@ public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
         window.Run(() =>
         {
             Engine.Settings = ConfigurationSettings.Load(TestPaths.Content, null, null, null,
-                [new KeyValuePair<string, string?>(SettingKeys.GameApiBase, server.BaseAddress)]);
+            [
+                new KeyValuePair<string, string?>(SettingKeys.GameApiBase, server.BaseAddress),
+                new KeyValuePair<string, string?>(SettingKeys.UpdateServerBase, server.BaseAddress),
+                new KeyValuePair<string, string?>(SettingKeys.PermissionAnswer, "grant"),
+            ]);
             window.ClearCanvas();
-            window.Host.StartFramework(StoryPreview.Types(typeof(Game.GameException).Assembly));
+            // As ./run.sh starts: the start scene's launcher copies, updates and then starts the framework.
+            Game.app.StartScene.Load(_ => Startup.LaunchFramework(window.Host));
         });
     }
 
@@ -66,7 +73,8 @@ public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
     {
         using var log = new LogCapture();
         // A new identity: the registration's tip comes first; once it is read the player signs in again.
-        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow))), "the awaited answer did not come");
+        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.InstanceOrNull?.IsOpen(WindowEnum.GeneralDialogWindow) == true, 40)), "the awaited answer did not come");
+        Assert.False(window.Run(() => window.Canvas.Find("Bottom/StartWindow")!.Active));
         Assert.True(window.Run(() => window.Input.Click(window.Canvas.Find("Center/GeneralWindow/gotitButton")!)));
 
         // The hall, with the bulletin board of a fresh sign-in over its map.

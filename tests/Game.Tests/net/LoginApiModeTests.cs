@@ -155,7 +155,7 @@ public class LoginApiModeTests
     }
 
     [Fact]
-    public void An_error_page_in_the_answer_reaches_the_log_as_one_capped_line()
+    public void An_error_page_in_the_answer_reaches_the_log_as_its_status_line_only()
     {
         var net = new NetFixture();
         var page = "<html>\n<head><title>502 Bad Gateway</title></head>\n<body>" + new string('x', 20_000) + "</body>\n</html>";
@@ -172,8 +172,10 @@ public class LoginApiModeTests
 
         var line = Assert.Single(log.Messages, m => m.StartsWith("login5   ", StringComparison.Ordinal));
         Assert.DoesNotContain('\n', line);
-        Assert.Contains("502 Bad Gateway", line);
-        Assert.InRange(line.Length, 100, LogText.MaxAnswerLength + 60);
+        Assert.Contains("502", line);
+        Assert.DoesNotContain("<html>", line);
+        Assert.DoesNotContain("xxxx", line);
+        Assert.InRange(line.Length, 1, LogText.MaxAnswerLength);
     }
 
     [Fact]

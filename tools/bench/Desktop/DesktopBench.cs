@@ -76,12 +76,24 @@ public static class DesktopBench
     private static Process Start(string desktop, string data, string mode, params string[] extra)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { desktop, "--bench", mode, "--data", data, "--fixture-rows", "500", "--Log:Console=false" }.Concat(extra))
+        // A port of its own, never the game's default one.
+        var port = FreePort().ToString(CultureInfo.InvariantCulture);
+        string[] server = ["--Server:LocalPort=" + port, "--Server:GameApiBase=http://127.0.0.1:" + port + "/", "--Server:UpdateBase=http://127.0.0.1:" + port, "--Permissions:Answer=grant"];
+        foreach (var arg in new[] { desktop, "--bench", mode, "--data", data, "--fixture-rows", "500", "--Log:Console=false" }.Concat(server).Concat(extra))
             start.ArgumentList.Add(arg);
         var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         return process;
+    }
+
+    private static int FreePort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
     }
 
     private static string? FindDesktop()

@@ -13,11 +13,11 @@ public static class PermissionDialog
     public static void Show(string permission, Action<PermissionAnswer> answered)
     {
         var cover = OverlayNodes.Cover(NodeName, new Color(0, 0, 0, 0.45f));
-        var panel = OverlayNodes.Centred(cover, "panel", 0, 0, 760, 520);
+        var panel = OverlayNodes.Centred(cover, "panel", 0, 0, 760, 580);
         OverlayNodes.Paint(panel, new Color(0.97f, 0.97f, 0.97f));
-        OverlayNodes.Write(OverlayNodes.Centred(panel, "message", 0, 150, 660, 150),
+        OverlayNodes.Write(OverlayNodes.Centred(panel, "message", 0, 180, 660, 150),
             "要允许本应用" + Describe(permission) + "吗？", 34, OverlayNodes.Ink);
-        OverlayNodes.Write(OverlayNodes.Centred(panel, "permission", 0, 60, 660, 40), permission, 20, new Color(0.45f, 0.45f, 0.45f));
+        OverlayNodes.Write(OverlayNodes.Centred(panel, "permission", 0, 90, 660, 40), permission, 20, new Color(0.45f, 0.45f, 0.45f));
         var done = false;
         void Choose(PermissionAnswer answer)
         {
@@ -28,9 +28,9 @@ public static class PermissionDialog
             answered(answer);
         }
         var button = new Color(0.97f, 0.97f, 0.97f);
-        OverlayNodes.Button(panel, "allowButton", "允许", 0, -40, 660, 80, button, OverlayNodes.Accent, () => Choose(PermissionAnswer.Granted));
-        OverlayNodes.Button(panel, "denyButton", "拒绝", 0, -130, 660, 80, button, OverlayNodes.Accent, () => Choose(PermissionAnswer.Denied));
-        OverlayNodes.Button(panel, "denyForGoodButton", "拒绝，不要再询问", 0, -220, 660, 80, button, OverlayNodes.Accent, () => Choose(PermissionAnswer.DeniedForGood));
+        OverlayNodes.Button(panel, "allowButton", "允许", 0, -10, 660, 80, button, OverlayNodes.Accent, () => Choose(PermissionAnswer.Granted));
+        OverlayNodes.Button(panel, "denyButton", "拒绝", 0, -100, 660, 80, button, OverlayNodes.Accent, () => Choose(PermissionAnswer.Denied));
+        OverlayNodes.Button(panel, "denyForGoodButton", "拒绝，不要再询问", 0, -190, 660, 80, button, OverlayNodes.Accent, () => Choose(PermissionAnswer.DeniedForGood));
     }
 
     private static string Describe(string permission) => permission switch

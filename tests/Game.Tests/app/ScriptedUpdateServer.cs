@@ -1,0 +1,70 @@
+using System.Net;
+using System.Text;
+
+namespace Game.Tests.app;
+
+/// <summary>An HTTP server on a free loopback port answering fixed bodies by path: an update server that lies, or is not one at all.</summary>
+internal sealed class ScriptedUpdateServer : IDisposable
+{
+    private readonly HttpListener listener = new();
+    private readonly Dictionary<string, (int Status, byte[] Body)> answers = new(StringComparer.Ordinal);
+    private readonly Task serving;
+
+    public ScriptedUpdateServer()
+    {
+        Port = GameLancherSceneTests.FreePort();
+        listener.Prefixes.Add("http://127.0.0.1:" + Port + "/");
+        listener.Start();
+        serving = Task.Run(Serve);
+    }
+
+    public int Port { get; }
+
+    public string Base => "http://127.0.0.1:" + Port;
+
+    /// <summary>What a path not given answers.</summary>
+    public (int Status, byte[] Body) Otherwise { get; set; } = (404, Encoding.UTF8.GetBytes("<html><body>Not Found here</body></html>"));
+
+    /// <summary>How long each answer waits before it is sent.</summary>
+    public TimeSpan Delay { get; set; }
+
+    public void Answer(string path, string body, int status = 200) => Answer(path, Encoding.UTF8.GetBytes(body), status);
+
+    public void Answer(string path, byte[] body, int status = 200)
+    {
+        lock (answers)
+            answers[path] = (status, body);
+    }
+
+    private async Task Serve()
+    {
+        while (listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await listener.GetContextAsync();
+            }
+            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException)
+            {
+                return;
+            }
+            if (Delay > TimeSpan.Zero)
+                await Task.Delay(Delay);
+            (int Status, byte[] Body) answer;
+            lock (answers)
+                answer = answers.TryGetValue(context.Request.RawUrl ?? "", out var known) ? known : Otherwise;
+            context.Response.StatusCode = answer.Status;
+            context.Response.ContentLength64 = answer.Body.Length;
+            await context.Response.OutputStream.WriteAsync(answer.Body);
+            context.Response.Close();
+        }
+    }
+
+    public void Dispose()
+    {
+        listener.Stop();
+        listener.Close();
+        serving.Wait(TimeSpan.FromSeconds(5));
+    }
+}
