@@ -8,8 +8,8 @@ namespace Desktop;
 /// What the desktop build shows once the host runs: the one place where the game's start is hooked
 /// in. It loads the start scene, whose launcher runs the prompt, the resource copy and update and
 /// then starts the window framework over the game's classes, which creates the managers and opens
-/// screen 0; where the game has no login or hall screen yet, <see cref="StoryPreview"/> stands in
-/// for them. <c>--fixture</c> shows the widget fixture instead. It runs while the window opens
+/// screen 0; while the game has no login screen yet, <see cref="StoryPreview"/> stands in
+/// for it. <c>--fixture</c> shows the widget fixture instead. It runs while the window opens
 /// (see <see cref="DesktopHost.Start"/>).
 /// </summary>
 public static class Startup
