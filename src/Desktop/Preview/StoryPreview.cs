@@ -4,9 +4,9 @@ using Platform.Windows;
 namespace Desktop.Preview;
 
 /// <summary>
-/// What the window plays while the game has no login and hall screens of its own: the game's
-/// classes, with a stand-in for each of those two screens that the game lacks. The stand-ins sign a
-/// local player in to the game server and take turns through the stories.
+/// What the window plays while the game has no hall screen of its own: the game's classes, with a
+/// stand-in for the hall when the game lacks it, which takes the signed-in player through the
+/// stories by turns.
 /// </summary>
 public static class StoryPreview
 {
@@ -14,8 +14,6 @@ public static class StoryPreview
     {
         var types = game.GetTypes().ToList();
         var screens = types.SelectMany(t => t.GetCustomAttributes<ScreenAttribute>(false)).Select(s => s.Id).ToHashSet();
-        if (!screens.Contains(0))
-            types.Add(typeof(PreviewSignInScreen));
         if (!screens.Contains(1))
             types.Add(typeof(PreviewHallScreen));
         return types;

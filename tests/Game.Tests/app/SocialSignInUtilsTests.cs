@@ -151,7 +151,7 @@ public sealed class SocialSignInUtilsTests
     [Fact]
     public void Without_the_launchers_object_InitSDK_reports_it_and_the_sign_in_does_nothing()
     {
-        using var host = Game.Tests.ui.common.GameTestHost.Start();
+        using var host = Game.Tests.ui.common.GameTestHost.StartWith([]);
         SocialSignInUtils.InitSDK();
         SocialSignInUtils.authorityAndGetUserInfo(0, _ => Assert.Fail("called"));
         host.RunFrames(3);

@@ -85,5 +85,8 @@ public sealed class StoryWithLocalServerSceneTests : IAsyncLifetime
         Assert.True(game.Click("Center/GeneralWindow/gotitButton"));
         login.login(Ann, 0);
         game.FramesUntil(() => game.Screens.Current == (int)ScreenViewEnum.Hall);
+        // The account's first sign-in shows the guide (the login screen loaded it); the player skips it.
+        Assert.True(game.Windows.IsOpen(WindowEnum.GuideWindow));
+        Assert.True(game.Click("Center/GuideWindow/skipButton"));
     }
 }
