@@ -1,6 +1,7 @@
 using Desktop.Fixture;
 using Desktop.Hosting;
 using Desktop.Preview;
+using Platform.Hosting;
 
 namespace Desktop;
 
@@ -20,11 +21,20 @@ public static class Startup
             WidgetFixture.Build(host.Canvas.Bottom, launch.FixtureRows);
             return;
         }
-        // The start scene's persistent objects wake before the framework starts: the login screen
-        // preloads a video and the sign-in window finds the sign-in SDK on its object.
+        StartGame(host, StoryPreview.Types(typeof(Game.GameException).Assembly));
+    }
+
+    /// <summary>
+    /// Starts the game's framework over <paramref name="types"/> as the start scene leaves it: its
+    /// persistent objects wake first, since the login screen preloads a video on entry and the
+    /// sign-in window finds the sign-in SDK on its object. A framework still running stops first.
+    /// </summary>
+    public static void StartGame(GameHost host, IEnumerable<Type> types)
+    {
+        host.StopFramework();
         Game.ui.common.HostUtils.Awake();
         Game.app.SdkRootObject.Instantiate();
         Game.app.Example.Awake();
-        host.StartFramework(StoryPreview.Types(typeof(Game.GameException).Assembly));
+        host.StartFramework(types);
     }
 }

@@ -12,8 +12,9 @@ using Platform.Windows;
 namespace Desktop.Tests.Preview;
 
 /// <summary>
-/// What the window plays until the login and hall screens exist, in the real window against the
-/// real local server: the local player is registered and signed in, then the stories take turns.
+/// What the window plays until the hall screen exists, in the real window against the real local
+/// server: the player signs in on the login screen by its QQ button (a new identity is registered
+/// first), then the stories take turns.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
@@ -38,8 +39,18 @@ public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
             Engine.Settings = ConfigurationSettings.Load(TestPaths.Content, null, null, null,
                 [new KeyValuePair<string, string?>(SettingKeys.GameApiBase, server.BaseAddress)]);
             window.ClearCanvas();
-            window.Host.StartFramework(StoryPreview.Types(typeof(Game.GameException).Assembly));
+            Startup.StartGame(window.Host, StoryPreview.Types(typeof(Game.GameException).Assembly));
         });
+    }
+
+    private const string QqButton = "Bottom/UILoginWindow/qqButton";
+
+    /// <summary>A real click on the login screen's QQ button, once the sign-in window is up and no sign-in is under way.</summary>
+    private void PressQq()
+    {
+        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.LoginWindow)
+            && !ApiModelManager.Instance.getApiInst<LoginApiMode>((int)ApiModelEnum.Login)!.isSigningIn)), "the sign-in window is not ready");
+        window.ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find(QqButton)!));
     }
 
     public async Task DisposeAsync()
@@ -65,9 +76,15 @@ public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
     public void The_local_player_is_registered_signed_in_and_taken_from_story_to_story()
     {
         using var log = new LogCapture();
+        // Nothing signs in by itself: the login screen waits for a button.
+        window.Run(() => window.RunFrames(30));
+        Assert.Equal((int)ScreenViewEnum.Login, window.Run(() => ScreenManager.Instance.Current));
+        PressQq();
         // A new identity: the registration's tip comes first; once it is read the player signs in again.
-        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow))), "the awaited answer did not come");
+        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow))),
+            "no registration tip:\n" + string.Join("\n", log.Messages.TakeLast(30)));
         Assert.True(window.Run(() => window.Input.Click(window.Canvas.Find("Center/GeneralWindow/gotitButton")!)));
+        PressQq();
 
         Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.StoryStartWindow))), "the awaited answer did not come");
         Assert.Equal((int)ScreenViewEnum.Story, window.Run(() => ScreenManager.Instance.Current));
@@ -80,13 +97,14 @@ public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
         Assert.True(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.StoryStartWindow)));
         Assert.True(window.Run(() => window.RunUntilWithin(() => RecordSync.Idle)), "the awaited answer did not come");
 
-        // The next run: the account is known, so the sign-in goes straight through to the first story,
+        // The next run: the account is known, so one press goes straight through to the first story,
         // which waits for the fetched settings (its texts need their language).
         window.Run(() =>
         {
             window.ClearCanvas();
-            window.Host.StartFramework(StoryPreview.Types(typeof(Game.GameException).Assembly));
+            Startup.StartGame(window.Host, StoryPreview.Types(typeof(Game.GameException).Assembly));
         });
+        PressQq();
         Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.StoryStartWindow))), "the known player did not reach a story");
         Assert.True(window.Run(() => window.Canvas.Find("Bottom/StoryStartWindow/descTextSW/Viewport/Content")!.ChildCount > 0), "the story's introduction is missing");
         Assert.DoesNotContain(log.Entries, e => e.Channel == LogChannel.Engine && e.Level == LogLevel.Error);
