@@ -158,6 +158,29 @@ public sealed class LoginScreenSceneTests
     }
 
     [Fact]
+    public void On_ios_the_qq_button_signs_in_with_the_openid_inside_the_credential()
+    {
+        using var login = new LoginHost(settings: (SettingKeys.Platform, "iOS"));
+        login.Answer(_ => LoginHost.UserAnswer());
+        Assert.True(login.Click(Buttons + "qqButton"));
+        login.Host.RunUntil(() => LoginHost.Screen == (int)ScreenViewEnum.Hall, 30);
+        var body = Assert.Single(login.Bodies("user/login"));
+        Assert.StartsWith("qq-", (string?)body["platformId"], StringComparison.Ordinal);
+        Assert.Equal("1", (string?)body["svrNum"]);
+    }
+
+    [Fact]
+    public void On_a_platform_whose_service_hands_over_no_user_a_press_sends_nothing_and_frees_the_buttons()
+    {
+        using var login = new LoginHost(settings: (SettingKeys.Platform, "LinuxPlayer"));
+        login.Answer(_ => LoginHost.UserAnswer());
+        Assert.True(login.Click(Buttons + "qqButton"));
+        login.Host.RunFrames(10);
+        Assert.Empty(login.Http.Requests);
+        Assert.False(LoginHost.Login.isSigningIn);
+    }
+
+    [Fact]
     public void The_apple_button_asks_a_service_that_serves_no_apple_sign_in_so_nothing_happens()
     {
         using var login = new LoginHost(settings: (SettingKeys.ChannelAppStore, "true"));
