@@ -1,6 +1,6 @@
 using Desktop.Fixture;
 using Desktop.Hosting;
-using Desktop.Preview;
+using Platform.Hosting;
 
 namespace Desktop;
 
@@ -8,12 +8,14 @@ namespace Desktop;
 /// What the desktop build shows once the host runs: the one place where the game's start is hooked
 /// in. It loads the start scene, whose launcher runs the prompt, the resource copy and update and
 /// then starts the window framework over the game's classes, which creates the managers and opens
-/// screen 0; while the game has no login screen yet, <see cref="StoryPreview"/> stands in
-/// for it. <c>--fixture</c> shows the widget fixture instead. It runs while the window opens
-/// (see <see cref="DesktopHost.Start"/>).
+/// screen 0, the login screen. <c>--fixture</c> shows the widget fixture instead. It runs while the
+/// window opens (see <see cref="DesktopHost.Start"/>).
 /// </summary>
 public static class Startup
 {
+    /// <summary>Every class of the game: its managers, records, windows and screens.</summary>
+    public static IEnumerable<Type> GameTypes => typeof(Game.GameException).Assembly.GetTypes();
+
     public static void Begin(DesktopHost host, LaunchOptions launch)
     {
         if (launch.Fixture)
@@ -26,7 +28,20 @@ public static class Startup
         Game.app.StartScene.Load(_ => LaunchFramework(host));
     }
 
-    /// <summary>Starts the window framework over every class of the game and the stand-ins it still needs.</summary>
-    public static void LaunchFramework(DesktopHost host)
-        => host.StartFramework(StoryPreview.Types(typeof(Game.GameException).Assembly));
+    /// <summary>Starts the window framework over every class of the game (the launcher's last step).</summary>
+    public static void LaunchFramework(GameHost host) => host.StartFramework(GameTypes);
+
+    /// <summary>
+    /// Starts the game's framework over <paramref name="types"/> as the start scene leaves it: its
+    /// persistent objects wake first, since the login screen preloads a video on entry and the
+    /// sign-in window finds the sign-in SDK on its object. A framework still running stops first.
+    /// </summary>
+    public static void StartGame(GameHost host, IEnumerable<Type> types)
+    {
+        host.StopFramework();
+        Game.ui.common.HostUtils.Awake();
+        Game.app.SdkRootObject.Instantiate();
+        Game.app.Example.Awake();
+        host.StartFramework(types);
+    }
 }

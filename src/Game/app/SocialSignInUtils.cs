@@ -18,6 +18,7 @@ public static class SocialSignInUtils
         public SocialSignInComponent? shareSdk;
         public PrivacyConsentComponent? mobSdk;
         public Action<string>? getUserInfoSuccessCall;
+        public Action? getUserInfoFailCall;
     }
 
     private static readonly HostScoped<Slot> Current = new(() => new Slot());
@@ -42,8 +43,12 @@ public static class SocialSignInUtils
         sdk.OnFollowFriendResult = OnFollowFriendResultHandler;
     }
 
-    /// <summary>Signs in with QQ (0) or WeChat (1); any other type does nothing. The latest call's callback gets the user.</summary>
-    public static void authorityAndGetUserInfo(int platformType, Action<string> getUserInfoSuccessCall)
+    /// <summary>
+    /// Signs in with QQ (0) or WeChat (1); any other type does nothing. The latest call's callback gets
+    /// the user; its <paramref name="getUserInfoFailCall"/> runs once instead when the service answers
+    /// without one (failed, cancelled, or a platform that hands none over).
+    /// </summary>
+    public static void authorityAndGetUserInfo(int platformType, Action<string> getUserInfoSuccessCall, Action? getUserInfoFailCall = null)
     {
         if (platformType is not (0 or 1))
             return;
@@ -52,11 +57,13 @@ public static class SocialSignInUtils
         if (slot.shareSdk == null)
         {
             Log.EngineError("SocialSignInUtils: sign-in asked before InitSDK found the SDK");
+            getUserInfoFailCall?.Invoke();
             return;
         }
         slot.mobSdk?.SubmitPolicyGrantResult(true);
         slot.shareSdk.Sdk.Authorize(platform);
         slot.getUserInfoSuccessCall = getUserInfoSuccessCall;
+        slot.getUserInfoFailCall = getUserInfoFailCall;
         slot.shareSdk.Sdk.ShowUser(platform);
     }
 
@@ -70,6 +77,8 @@ public static class SocialSignInUtils
                 break;
             default:
                 LogUnsuccessful(state, result);
+                if (state is SocialState.Fail or SocialState.Cancel)
+                    Failed();
                 break;
         }
     }
@@ -81,6 +90,8 @@ public static class SocialSignInUtils
         {
             if (state == SocialState.Fail)
                 LogFailure(result);
+            if (state is SocialState.Fail or SocialState.Cancel)
+                Failed();
             return;
         }
         var slot = Current.Value;
@@ -93,8 +104,20 @@ public static class SocialSignInUtils
             case SocialSignInFlavor.StoredRecord:
                 slot.getUserInfoSuccessCall?.Invoke(sdk.ToJson(sdk.GetStoredAuthRecord(platform)));
                 break;
+            default:
+                Failed();
+                break;
         }
         Log.Engine("aaaaa   ");
+    }
+
+    // Once per request: the authorisation and the user fetch may both report the same failure.
+    private static void Failed()
+    {
+        var slot = Current.Value;
+        var failed = slot.getUserInfoFailCall;
+        slot.getUserInfoFailCall = null;
+        failed?.Invoke();
     }
 
     public static void OnShareResultHandler(int reqId, SocialState state, int platform, JsonObject? result)

@@ -32,9 +32,10 @@ public static class TapTapUtils
     /// (<c>LoginApiMode.login(userInfo, 1)</c>). Returns at once; each awaited step resumes on the
     /// main thread a frame later. A failure ends it and leaves the sign-in window as it is.
     /// </summary>
-    public static void signIn() => Engine.MainThread.Start(SignInAsync, "TapTap sign-in");
+    /// <param name="ended">Runs once the sign-in has ended here, however it ended (after the game's sign-in request has gone out, or instead of it).</param>
+    public static void signIn(Action? ended = null) => Engine.MainThread.Start(() => SignInAsync(ended), "TapTap sign-in");
 
-    private static async Task SignInAsync()
+    private static async Task SignInAsync(Action? ended)
     {
         try
         {
@@ -58,6 +59,10 @@ public static class TapTapUtils
         catch (Exception)
         {
             // Any other failure ends the sign-in as quietly as the SDK's own.
+        }
+        finally
+        {
+            ended?.Invoke();
         }
     }
 }

@@ -54,7 +54,7 @@ public static class BasicPromise
                 reject(request.Error + "\n" + request.Text);
                 yield break;
             }
-            if (Decipher(request.Text) is not { } plain)
+            if (Decipher(api, request.Text) is not { } plain)
                 yield break;
             resolve(plain.TrimEnd('\0'));
         }
@@ -107,7 +107,7 @@ public static class BasicPromise
         }
     }
 
-    private static string? Decipher(string answer)
+    private static string? Decipher(string api, string answer)
     {
         try
         {
@@ -115,7 +115,8 @@ public static class BasicPromise
         }
         catch (Exception exception) when (exception is ArgumentException or FormatException or System.Security.Cryptography.CryptographicException)
         {
-            Log.EngineError("BasicPromise.Post: the answer does not decipher (" + exception.GetType().Name + ")");
+            // An answer that is not the game server's (another web service on the port): its address, never its text.
+            Log.EngineError("BasicPromise.Post: the answer of " + api + " does not decipher (" + exception.GetType().Name + ")");
             return null;
         }
     }

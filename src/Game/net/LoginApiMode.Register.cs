@@ -13,11 +13,15 @@ public sealed partial class LoginApiMode
     /// the first values of the game, settings and advertisement records and insert them with the
     /// session the sign-in answered. Each step waits for the answer of the one before.
     /// </summary>
-    public void registerSettle(JsonElement platformUerInfo, int platformType)
+    public void registerSettle(JsonElement platformUerInfo, int platformType) => registerSettle(platformUerInfo, platformType, null);
+
+    /// <summary>As <see cref="registerSettle(JsonElement,int)"/>; <paramref name="ended"/> runs once the chain has signed in, or stopped before.</summary>
+    internal void registerSettle(JsonElement platformUerInfo, int platformType, Action? ended)
     {
         var newUser = getUnionUserInfoByMulPlatform(platformUerInfo, platformType);
         Log.Framework("userInfo commitInsert1");
         var insert = new PlainBody().Add("data", RecordText(newUser));
+        var signingIn = false;
         // A failed insert does nothing, not even the sign-in's failure line: the chain just stops.
         BasicPromise.Post(PathTools.SvrPath + "hall/userInfoInsert", insert.ToString(), answer =>
         {
@@ -29,8 +33,13 @@ public sealed partial class LoginApiMode
                 .Add("platformId", Member(newUser, platformType == 0 ? "qqID" : "wechatID"))
                 .Add("type", type)
                 .Add("svrNum", Member(newUser, "svrNum"));
-            Post("user/login", signIn.ToString(), RegisteredSignIn);
-        }, _ => { });
+            Post("user/login", signIn.ToString(), RegisteredSignIn, ended);
+            signingIn = true;
+        }, _ => { }, () =>
+        {
+            if (!signingIn)
+                ended?.Invoke();
+        });
     }
 
     /// <summary>The new user record, members in the order the server reads them.</summary>

@@ -20,38 +20,56 @@ public sealed partial class LoginApiMode
 {
     public const string RegisteredTip = "注册成功，请重新登陆";
 
+    /// <summary>The tip of a sign-in request that failed or got no answer (region language).</summary>
+    public const string NoAnswerTextId = "000265";
+
     public LoginApiMode(string url)
     {
     }
 
-    /// <summary>Signs in with the user information a social sign-in handed over; 0 files it as QQ, anything else as WeChat.</summary>
+    /// <summary>
+    /// Signs in with the user information a social sign-in handed over; 0 files it as QQ, anything
+    /// else as WeChat. Refused while another sign-in request (or the registration it started) is
+    /// under way: a second sign-in would replace the first one's session.
+    /// </summary>
     public void login(JsonElement userInfo, int platformType)
     {
         var body = new PlainBody();
         if (Platform() != ServerPlatform.Other)
             body.Add("platformId", Identity(userInfo, platformType)).Add("svrNum", SvrNum());
         body.Add("type", TypeName(platformType));
-        Post("user/login", body.ToString(), answer =>
+        if (!BeginRequest())
+            return;
+        var registering = false;
+        SignInPost("user/login", body.ToString(), answer =>
         {
             if (answer == "null")
             {
                 Log.Framework("登录失败注册1    ");
-                registerSettle(userInfo, platformType);
+                registerSettle(userInfo, platformType, EndRequest);
+                registering = true;
                 UiSeam.Tip(RegisteredTip);
                 Log.Framework("登录失败注册2   ");
                 return;
             }
             SignedIn(answer);
+        }, () =>
+        {
+            // The registration keeps the sign-in under way until its own sign-in has answered.
+            if (!registering)
+                EndRequest();
         });
     }
 
-    /// <summary>Signs in with a game account id and password (checked by the account window before).</summary>
+    /// <summary>Signs in with a game account id and password (checked by the account window before); refused as <see cref="login"/> is.</summary>
     public void loginByUserId(string userId, string pwd)
     {
         var body = new PlainBody().Add("userID", userId).Add("pwd", pwd);
         if (Platform() != ServerPlatform.Other)
             body.Add("svrNum", SvrNum());
-        Post("user/loginByUserId", body.ToString(), answer =>
+        if (!BeginRequest())
+            return;
+        SignInPost("user/loginByUserId", body.ToString(), answer =>
         {
             if (answer == "null")
             {
@@ -60,7 +78,7 @@ public sealed partial class LoginApiMode
                 return;
             }
             SignedIn(answer);
-        });
+        }, EndRequest);
     }
 
     /// <summary>
@@ -94,12 +112,38 @@ public sealed partial class LoginApiMode
         UiSeam.Navigate(ScreenViewEnum.Hall);
     }
 
-    private static void Post(string path, string body, Action<string> resolve)
-        => BasicPromise.Post(PathTools.SvrPath + path, body, resolve, error => Log.Framework("login5   " + LogText.Answer(Status(error))));
+    private static void Post(string path, string body, Action<string> resolve, Action? finished = null)
+        => BasicPromise.Post(PathTools.SvrPath + path, body, resolve,
+            error => Log.Framework("login5   " + LogText.Answer(Status(error)) + "   " + PathTools.SvrPath + path), finished);
 
     // The error text is the status, then whatever the server answered: an answer that is not the
     // game server's (a web page) must not reach the log.
     internal static string Status(string error) => error.Split('\n')[0];
+
+    /// <summary>
+    /// The player's own sign-in request: one that fails, or ends without an answer the game can read
+    /// as text, tells the player so; otherwise the buttons would seem to do nothing.
+    /// </summary>
+    private static void SignInPost(string path, string body, Action<string> resolve, Action finished)
+    {
+        var answered = false;
+        Post(path, body, answer =>
+        {
+            answered = true;
+            resolve(answer);
+        }, () =>
+        {
+            try
+            {
+                if (!answered)
+                    UiSeam.Tip(JsonRelatedManager.Instance.getAStringByBasicConfigByRegionLan(NoAnswerTextId));
+            }
+            finally
+            {
+                finished();
+            }
+        });
+    }
 
     private static string TypeName(int platformType) => platformType == 0 ? "qq" : "wechat";
 

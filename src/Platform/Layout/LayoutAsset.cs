@@ -128,12 +128,10 @@ public sealed class LayoutAsset
         }
         if (def.InputField is { } input)
         {
-            var widget = new InputField
-            {
-                Interactable = input.Interactable, Looks = ToLooks(input.Looks), MaskCharacter = input.MaskCharacter,
-                InputType = input.Password ? InputType.Password : InputType.Standard,
-            };
+            var widget = new InputField { Interactable = input.Interactable, Looks = ToLooks(input.Looks), MaskCharacter = input.MaskCharacter };
             node.AddComponent(widget);
+            // The input type redraws the field's text, which needs the node.
+            widget.InputType = input.Password ? InputType.Password : InputType.Standard;
             if (input.TextChild != null)
                 widget.TextNode = Child(node, input.TextChild);
             if (input.Placeholder != null)

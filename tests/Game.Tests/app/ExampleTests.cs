@@ -37,6 +37,7 @@ public sealed class ExampleTests
     public void A_watched_video_runs_the_latest_callback_once_and_its_close_loads_the_next()
     {
         using var sdk = Loaded();
+        var loads = Ads.LoadsRequested;
         var first = 0;
         var second = 0;
         Example.Instance.showReward(() => first++);
@@ -51,7 +52,7 @@ public sealed class ExampleTests
         sdk.Host.RunFrames(1);
         Assert.Null(sdk.Host.Find(Overlay));
         Assert.Null(Example.Instance.rewardAd);
-        Assert.Equal(2, Ads.LoadsRequested);
+        Assert.Equal(loads + 1, Ads.LoadsRequested);
         Assert.True(sdk.Host.RunUntil(() => Example.Instance.isRewardReady, 60));
         Assert.Equal(1, second);
     }
@@ -76,6 +77,7 @@ public sealed class ExampleTests
     public void A_video_the_network_does_not_verify_runs_nothing(string outcome, string line)
     {
         using var sdk = Loaded(outcome);
+        var loads = Ads.LoadsRequested;
         var runs = 0;
         Example.Instance.showReward(() => runs++);
         sdk.Host.RunSeconds(RewardVideoOverlay.VideoSeconds + 0.5f);
@@ -85,7 +87,7 @@ public sealed class ExampleTests
         Assert.Equal(0, runs);
         Assert.Contains(line, sdk.Messages);
         Assert.Contains("rewardVideoAd close on main thread: True", sdk.Messages);
-        Assert.Equal(2, Ads.LoadsRequested);
+        Assert.Equal(loads + 1, Ads.LoadsRequested);
     }
 
     [Fact]
@@ -114,7 +116,7 @@ public sealed class ExampleTests
     [Fact]
     public void Before_its_object_wakes_the_service_cannot_be_used()
     {
-        using var host = Game.Tests.ui.common.GameTestHost.Start();
+        using var host = Game.Tests.ui.common.GameTestHost.StartWith([]);
         Assert.False(Example.HasInstance);
         Assert.Throws<InvalidOperationException>(() => Example.Instance);
     }

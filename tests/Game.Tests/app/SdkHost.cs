@@ -24,8 +24,6 @@ internal sealed class SdkHost : IDisposable
         Host = GameTestHost.Start(options);
         Engine.Http = Http;
         Http.Responder = _ => FakeHttpAnswer.Ok(AESUtils.Encrypt("null"));
-        SdkRootObject.Instantiate();
-        Example.Awake();
     }
 
     public HeadlessHost Host { get; }

@@ -99,6 +99,21 @@ public sealed class SocialSignInUtilsTests
         Assert.DoesNotContain("aaaaa   ", sdk.Messages);
     }
 
+    [Theory]
+    [InlineData(RuntimePlatform.Android, "cancel", 1, 0)]
+    [InlineData(RuntimePlatform.Android, "fail", 1, 0)]
+    [InlineData(RuntimePlatform.LinuxPlayer, "success", 1, 0)] // the service answers, but hands no user over
+    [InlineData(RuntimePlatform.Android, "success", 0, 1)]
+    public void The_failure_callback_runs_once_when_no_user_comes(RuntimePlatform platform, string outcome, int failures, int users)
+    {
+        using var sdk = new SdkHost(platform, null, (SettingKeys.SocialOutcome, outcome));
+        var (failed, handed) = (0, 0);
+        SocialSignInUtils.InitSDK();
+        SocialSignInUtils.authorityAndGetUserInfo(1, _ => handed++, () => failed++);
+        sdk.Host.RunFrames(5);
+        Assert.Equal((failures, users), (failed, handed));
+    }
+
     [Fact]
     public void Another_platform_gets_no_callback()
     {
@@ -151,7 +166,7 @@ public sealed class SocialSignInUtilsTests
     [Fact]
     public void Without_the_launchers_object_InitSDK_reports_it_and_the_sign_in_does_nothing()
     {
-        using var host = Game.Tests.ui.common.GameTestHost.Start();
+        using var host = Game.Tests.ui.common.GameTestHost.StartWith([]);
         SocialSignInUtils.InitSDK();
         SocialSignInUtils.authorityAndGetUserInfo(0, _ => Assert.Fail("called"));
         host.RunFrames(3);

@@ -57,9 +57,11 @@ public sealed class TapTapUtilsTests
     {
         using var sdk = new SdkHost(RuntimePlatform.Android, null, (SettingKeys.TapTapOutcome, outcome));
         TapTapUtils.InitSDK();
-        TapTapUtils.signIn();
+        var ended = 0;
+        TapTapUtils.signIn(() => ended++);
         sdk.Host.RunFrames(5);
 
+        Assert.Equal(1, ended);
         Assert.Contains(line, sdk.Messages);
         Assert.Equal(cancelled, sdk.Messages.Contains(TapTapUtils.CancelledLine));
         Assert.Empty(sdk.Http.Requests);

@@ -18,7 +18,8 @@ public sealed class LoginFailureLogTests
         net.Login.login(JsonDocument.Parse("{\"userID\":\"u\",\"userName\":\"n\",\"userIcon\":\"\"}").RootElement, 0);
         net.Frames(5);
 
-        Assert.Contains("login5   HTTP/1.1 " + status, log.Messages);
+        var line = Assert.Single(log.Messages, m => m.StartsWith("login5   HTTP/1.1 " + status, StringComparison.Ordinal));
+        Assert.EndsWith(PathTools.SvrPath + "user/login", line, StringComparison.Ordinal);
         Assert.DoesNotContain(log.Messages, m => m.Contains(body.Split('\n')[0], StringComparison.Ordinal));
     }
 }

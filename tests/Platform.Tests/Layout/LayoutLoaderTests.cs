@@ -96,6 +96,25 @@ public class LayoutLoaderTests
     }
 
     [Theory]
+    [InlineData(false, "s3cret密码")]
+    [InlineData(true, "••••••••")]
+    public void An_input_field_shows_its_text_or_one_mask_per_character(bool password, string shown)
+    {
+        var store = new CountingStore();
+        store.Extra["Layouts/Field"] = "{ \"name\": \"f\", \"inputField\": { \"password\": " + (password ? "true" : "false")
+            + ", \"maskCharacter\": \"•\", \"text\": \"s3cret密码\" }, \"children\": [ { \"name\": \"Text\", \"text\": {} }, { \"name\": \"Placeholder\", \"text\": {} } ] }";
+        using var log = new LogCapture();
+
+        var field = new LayoutLoader(store).Load("Layouts/Field")!;
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+        var input = field.GetComponent<InputField>()!;
+        Assert.Equal(password ? InputType.Password : InputType.Standard, input.InputType);
+        Assert.Equal("s3cret密码", input.Text);
+        Assert.Equal(shown, field.Find("Text")!.GetComponent<Label>()!.Text);
+        Assert.False(field.Find("Placeholder")!.Active);
+    }
+
+    [Theory]
     [InlineData("{ \"name\": \"x\", \"rect\": { \"size\": [1] } }")]       // a vector needs two numbers
     [InlineData("{ \"name\": \"x\", \"colour\": [1, 1, 1] }")]              // unknown member: a typo shows
     [InlineData("{ \"name\": \"x\", \"text\": { \"alignment\": \"Middle\" } }")]

@@ -1,3 +1,4 @@
+using Game.app;
 using Game.seam;
 using Platform.Hosting;
 
@@ -13,9 +14,23 @@ public static class GameTestHost
 {
     /// <summary>The whole game: every manager, record, window and screen of the Game assembly.</summary>
     public static HeadlessHost Start(HostOptions? options = null)
-        => HeadlessHost.Start(options ?? new HostOptions(), typeof(UiSeam).Assembly);
+        => StartWith(typeof(UiSeam).Assembly.GetTypes(), options);
 
-    /// <summary>Only the platform's classes and <paramref name="types"/> (a window and what it needs).</summary>
+    /// <summary>
+    /// Only the platform's classes and <paramref name="types"/> (a window and what it needs). When
+    /// they hold the login screen, the start scene's objects it needs (the sign-in SDK's and the
+    /// advertisement service's) wake first, as the launcher has them before the framework starts.
+    /// </summary>
     public static HeadlessHost StartWith(IEnumerable<Type> types, HostOptions? options = null)
-        => HeadlessHost.StartWith(types, options);
+    {
+        var list = types.ToList();
+        var host = HeadlessHost.Start(options ?? new HostOptions());
+        if (list.Contains(typeof(ScreenView_Login)))
+        {
+            SdkRootObject.Instantiate();
+            Example.Awake();
+        }
+        host.StartFramework(list);
+        return host;
+    }
 }

@@ -45,7 +45,7 @@ internal sealed class HallFixture : IDisposable
         WriteConfig(cities, frontCity, monsters, passed);
         var options = new HostOptions { DataFolder = dataFolder, Random = new SeededRandom(seed) };
         options.Settings[SettingKeys.AdsOutcome] = adsOutcome;
-        Game = new StoryScreenFixture(options: options, moreTypes: LoginScreenStandIn.IfMissing());
+        Game = new StoryScreenFixture(options: options, moreTypes: [typeof(LoginScreenStandIn)]);
         ValueManager.Instance.getValueDataField(ValueDataEnum.GameSetting)!.setValue("curLan", language);
         // Short sounds end within half a second, so a press shows whether it played its own.
         Host.Audio.DefaultClipLength = 0.5f;

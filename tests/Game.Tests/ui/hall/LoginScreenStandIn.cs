@@ -6,8 +6,9 @@ using Platform.Windows;
 namespace Game.Tests.ui.hall;
 
 /// <summary>
-/// Screen 0 for the hall's tests while the game has no login screen: what its entry does that the
-/// hall depends on (the sign state "WLogin", the dialog and the guide loaded, its music).
+/// Screen 0 for the hall's tests in place of the login screen: what its entry does that the hall
+/// depends on (the sign state "WLogin", the dialog and the guide loaded, its music), without the
+/// login screen's own windows and preloaded video.
 /// </summary>
 [Screen(0)]
 internal sealed class LoginScreenStandIn : IScreenView
@@ -26,10 +27,4 @@ internal sealed class LoginScreenStandIn : IScreenView
     }
 
     public void BeginExit() => AudioManager.Instance.stopAudio("LOGIN1");
-
-    /// <summary>The stand-in when the game has no screen 0 of its own, else nothing.</summary>
-    public static IEnumerable<Type> IfMissing()
-        => typeof(UiSeam).Assembly.GetTypes().Any(t => t.GetCustomAttributes(typeof(ScreenAttribute), false).OfType<ScreenAttribute>().Any(s => s.Id == 0))
-            ? []
-            : [typeof(LoginScreenStandIn)];
 }

@@ -21,7 +21,9 @@ internal sealed class StoryScreenFixture : IDisposable
 {
     public StoryScreenFixture(string story = "SpringHospital", HostOptions? options = null, bool seedRecords = true, IEnumerable<Type>? moreTypes = null)
     {
-        var types = typeof(StageUtils).Assembly.GetTypes().Concat(moreTypes ?? []);
+        // The story and hall screens are tested without the login screen: its entry would load windows
+        // and a video of its own and fill the window history. A test that needs a screen 0 brings one.
+        var types = typeof(StageUtils).Assembly.GetTypes().Where(t => t != typeof(Game.app.ScreenView_Login)).Concat(moreTypes ?? []);
         Host = GameTestHost.StartWith(types, options);
         Engine.Http = options?.Settings.ContainsKey(SettingKeys.GameApiBase) == true ? new HttpClientService(TimeSpan.FromSeconds(10)) : Http;
         Values = ValueManager.Instance;

@@ -33,7 +33,7 @@ public sealed class StoryWithLocalServerSceneTests : IAsyncLifetime
             LogToConsole = false,
         });
         options.Settings[SettingKeys.GameApiBase] = server.BaseAddress;
-        game = new StoryScreenFixture("SpringHospital", options, seedRecords: false);
+        game = new StoryScreenFixture("SpringHospital", options, seedRecords: false, moreTypes: [typeof(Game.app.ScreenView_Login)]);
     }
 
     public async Task DisposeAsync()
@@ -85,5 +85,8 @@ public sealed class StoryWithLocalServerSceneTests : IAsyncLifetime
         Assert.True(game.Click("Center/GeneralWindow/gotitButton"));
         login.login(Ann, 0);
         game.FramesUntil(() => game.Screens.Current == (int)ScreenViewEnum.Hall);
+        // The account's first sign-in shows the guide (the login screen loaded it); the player skips it.
+        Assert.True(game.Windows.IsOpen(WindowEnum.GuideWindow));
+        Assert.True(game.Click("Center/GuideWindow/skipButton"));
     }
 }

@@ -1,25 +1,25 @@
-using Desktop.Preview;
 using Game.net;
 using Game.seam;
 using Game.story;
-using Game.ui.common;
 using GameServer;
 using Platform;
 using Platform.Logging;
 using Platform.Settings;
 using Platform.Windows;
 
-namespace Desktop.Tests.Preview;
+namespace Desktop.Tests.app;
 
 /// <summary>
-/// What the window plays until the login screen exists, in the real window against the real local
-/// server, started through the launcher: the local player is registered and signed in, and the hall
-/// leads into a story.
+/// The game as ./run.sh starts it, in the real window against a real local server of its own: the
+/// launcher, then the login screen, where nothing signs in by itself; a QQ press registers a new
+/// identity, a second press signs it in to the hall, whose city menu leads into a story. A second
+/// start signs the known player straight in.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
+public sealed class SignInToHallWindowTests(WindowFixture window) : IAsyncLifetime
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "story-preview-" + Guid.NewGuid().ToString("N"));
+    private const string QqButton = "Bottom/UILoginWindow/qqButton";
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "sign-in-to-hall-" + Guid.NewGuid().ToString("N"));
     private readonly ISettings settings = Engine.Settings;
     private GameServerHost server = null!;
 
@@ -68,14 +68,26 @@ public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
         }
     }
 
+    /// <summary>A real click on the login screen's QQ button, once the sign-in window is up and no sign-in is under way.</summary>
+    private void PressQq()
+    {
+        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.InstanceOrNull?.IsOpen(WindowEnum.LoginWindow) == true
+            && !ApiModelManager.Instance.getApiInst<LoginApiMode>((int)ApiModelEnum.Login)!.isSigningIn, 40)), "the sign-in window is not ready");
+        window.ClickAt(() => XInput.ScreenPoint(window, window.Canvas.Find(QqButton)!));
+    }
+
     [Fact]
-    public void The_local_player_is_registered_signed_in_and_brought_to_the_hall_and_from_its_city_menu_into_a_story()
+    public void A_new_player_signs_in_on_the_login_screen_and_goes_from_the_hall_into_a_story_and_a_known_one_signs_straight_in()
     {
         using var log = new LogCapture();
-        // A new identity: the registration's tip comes first; once it is read the player signs in again.
-        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.InstanceOrNull?.IsOpen(WindowEnum.GeneralDialogWindow) == true, 40)), "the awaited answer did not come");
+        // Nothing signs in by itself: the login screen waits for a button.
+        PressQq();
         Assert.False(window.Run(() => window.Canvas.Find("Bottom/StartWindow")!.Active));
+        // A new identity: the registration's tip comes first; once it is read the player signs in again.
+        Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow))),
+            "no registration tip:\n" + string.Join("\n", log.Messages.TakeLast(30)));
         Assert.True(window.Run(() => window.Input.Click(window.Canvas.Find("Center/GeneralWindow/gotitButton")!)));
+        PressQq();
 
         // The hall, with the bulletin board of a fresh sign-in over its map.
         Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.BulletinBoardWindow))), "the player did not reach the hall");
@@ -100,12 +112,13 @@ public sealed class StoryPreviewTests(WindowFixture window) : IAsyncLifetime
         Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.StoryStartWindow))), "the story did not start");
         Assert.Equal(0, window.Run(() => EventManager.Instance.curStory));
 
-        // The next run: the account is known, so the sign-in goes straight through to the hall.
+        // The next run: the account is known, so one press goes straight through to the hall.
         window.Run(() =>
         {
             window.ClearCanvas();
-            window.Host.StartFramework(StoryPreview.Types(typeof(Game.GameException).Assembly));
+            Startup.StartGame(window.Host, Startup.GameTypes);
         });
+        PressQq();
         Assert.True(window.Run(() => window.RunUntilWithin(() => WindowManager.Instance.IsOpen(WindowEnum.HallMainWindow))), "the known player did not reach the hall");
         Assert.True(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.BulletinBoardWindow)));
         Assert.False(window.Run(() => WindowManager.Instance.IsOpen(WindowEnum.GuideWindow)));

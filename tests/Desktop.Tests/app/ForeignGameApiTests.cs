@@ -1,19 +1,25 @@
 using System.Net;
 using System.Text;
-using Desktop.Preview;
+using Game.data;
+using Game.net;
+using Game.seam;
 using Platform.Hosting;
 using Platform.Settings;
 using Platform.Widgets;
+using Platform.Windows;
 
-namespace Desktop.Tests.Preview;
+namespace Desktop.Tests.app;
 
-/// <summary>Until the login screen exists, its stand-in names a game API that is not the game server on the screen.</summary>
+/// <summary>
+/// Another web service on the game API's port: the login screen's sign-in names the failure in its
+/// tip, and the log gets the address and the status, never the other service's page.
+/// </summary>
 public sealed class ForeignGameApiTests
 {
     [Theory]
-    [InlineData(404, "无法登录：游戏服务器没有应答", "HTTP/1.1 404 Not Found")]
-    [InlineData(200, "无法登录：游戏服务器的应答不是本游戏的", "HTTP 200, not the game server's answer")]
-    public async Task A_web_server_on_the_game_api_address_is_named_on_the_first_screen(int status, string shown, string logged)
+    [InlineData(404, "login5   HTTP/1.1 404 Not Found")]
+    [InlineData(200, "BasicPromise.Post: the answer of ")]
+    public async Task A_web_server_on_the_game_api_address_ends_the_sign_in_with_a_tip(int status, string logged)
     {
         var listener = new TcpPort();
         using var http = new HttpListener();
@@ -29,19 +35,24 @@ public sealed class ForeignGameApiTests
         });
         var options = new HostOptions { ContentFolder = TestPaths.Content };
         options.Settings[SettingKeys.GameApiBase] = "http://127.0.0.1:" + listener.Port + "/";
-        using var host = HeadlessHost.StartWith(StoryPreview.Types(typeof(Game.GameException).Assembly), options);
+        using var host = HeadlessHost.Start(options);
+        Startup.StartGame(host, Startup.GameTypes);
+        Assert.True(host.RunUntil(() => WindowManager.Instance.IsOpen(WindowEnum.LoginWindow)));
+
+        Assert.True(host.Click("Bottom/UILoginWindow/qqButton"));
         var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (host.Find(PreviewSignInScreen.MessagePath) == null && DateTime.UtcNow < deadline)
+        while (!WindowManager.Instance.IsOpen(WindowEnum.GeneralDialogWindow) && DateTime.UtcNow < deadline)
         {
             host.RunFrames(1);
             Thread.Sleep(1);
         }
 
-        var text = host.Find(PreviewSignInScreen.MessagePath)?.GetComponent<Label>()?.Text ?? "";
-        Assert.StartsWith(shown, text, StringComparison.Ordinal);
-        var line = Assert.Single(host.Log.Messages, m => m.StartsWith("game API ", StringComparison.Ordinal));
-        Assert.EndsWith(logged, line, StringComparison.Ordinal);
+        var tip = host.Find("Center/GeneralWindow/desc")?.GetComponent<Label>()?.Text;
+        Assert.Equal(JsonRelatedManager.Instance.getAStringByBasicConfigByRegionLan(LoginApiMode.NoAnswerTextId), tip);
+        var line = Assert.Single(host.Log.Messages, m => m.StartsWith(logged, StringComparison.Ordinal));
+        Assert.Contains(PathTools.SvrPath + "user/login", line, StringComparison.Ordinal);
         Assert.DoesNotContain(host.Log.Messages, m => m.Contains("somebody else", StringComparison.Ordinal));
+        Assert.Equal((int)ScreenViewEnum.Login, ScreenManager.Instance.Current);
         await serving.WaitAsync(TimeSpan.FromSeconds(5));
     }
 
