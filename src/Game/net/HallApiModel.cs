@@ -63,6 +63,7 @@ public sealed partial class HallApiModel
             record.setValue("bgmVolume", reader.Text("bgmvolume"));
             record.setValue("effectVolume", reader.Text("effectvolume"));
             RecordSync.MarkSynced(ValueDataEnum.GameSetting);
+            StoredSettings.Apply(record);
         });
 
     // --- game record ---

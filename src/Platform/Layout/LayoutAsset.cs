@@ -48,7 +48,7 @@ public sealed class LayoutAsset
             node.AddComponent(new Image
             {
                 Sprite = image.Sprite, Color = image.Color ?? Color.White, RaycastTarget = image.Raycast,
-                Border = image.Border ?? SliceBorder.None,
+                Border = image.Border ?? SliceBorder.None, PreserveAspect = image.PreserveAspect,
             });
         if (def.Text is { } text)
             node.AddComponent(new Label
@@ -131,9 +131,10 @@ public sealed class LayoutAsset
             var widget = new InputField
             {
                 Interactable = input.Interactable, Looks = ToLooks(input.Looks), MaskCharacter = input.MaskCharacter,
-                InputType = input.Password ? InputType.Password : InputType.Standard,
             };
             node.AddComponent(widget);
+            // The type redraws the text child, so it is set once the field is on its node.
+            widget.InputType = input.Password ? InputType.Password : InputType.Standard;
             if (input.TextChild != null)
                 widget.TextNode = Child(node, input.TextChild);
             if (input.Placeholder != null)

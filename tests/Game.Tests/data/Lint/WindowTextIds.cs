@@ -30,6 +30,8 @@ internal static class WindowTextIds
         "000171",
         // Story start: points the server has not confirmed yet
         "000190",
+        // Hall periphery: failure tips, the friends window's empty views
+        "000240", "000241", "000242", "000243", "000244", "000245", "000246",
         // Value window
         "300005", "300006", "300007", "300008", "300009", "300010", "300011", "300012", "300013",
     };
