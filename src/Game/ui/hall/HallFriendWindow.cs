@@ -272,8 +272,18 @@ public sealed partial class HallFriendWindow : GameWindow<FriendWindowState>
             _ => "000246",
         }));
 
-    /// <summary>A copy of one of the record's lists; empty while the record holds none.</summary>
-    private List<string> Copy(string list) => friendInfo?.getValue(list)?.multipleResult ?? new List<string>();
+    /// <summary>A copy of one of the record's lists; empty while the record holds none (before its first fetch answered).</summary>
+    private List<string> Copy(string list)
+    {
+        try
+        {
+            return friendInfo?.getValue(list)?.multipleResult ?? new List<string>();
+        }
+        catch (GameException)
+        {
+            return new List<string>();
+        }
+    }
 
     private static string At(List<string>? list, int index) => list != null && index < list.Count ? list[index] : "";
 

@@ -71,6 +71,8 @@ internal sealed class HallFixture : IDisposable
         Windows.LoadWindow(WindowEnum.GeneralDialogWindow);
         foreach (var id in HallWindows)
             Windows.LoadWindow(id);
+        // The hall map was shown first, as the hall's entry does: the history rule then counts it.
+        Windows.History.Touch((int)WindowEnum.HallMainWindow);
     }
 
     public HeadlessHost Host { get; }
@@ -151,7 +153,7 @@ internal sealed class HallFixture : IDisposable
         while (!done())
         {
             if (DateTime.UtcNow > deadline)
-                throw new TimeoutException("the awaited answer did not come");
+                throw new TimeoutException("the awaited answer did not come; the log ends with:\n" + string.Join("\n", Host.Log.Messages.TakeLast(40)));
             Host.RunFrames(1);
             Thread.Sleep(1);
         }
