@@ -81,6 +81,13 @@ public sealed class HallPeripheryWindowTests(WindowFixture window) : IDisposable
             Assert.True(red > 500, $"only {red} pixels of the avatar are drawn");
             Assert.True(right - left <= area.Height * 1.05f, $"the avatar is stretched: {right - left} wide in {area.Height} high");
 
+            // The id goes to the window system's clipboard.
+            Raylib_cs.Raylib.SetClipboardText("before");
+            window.Canvas.Find("Center/PersonInfoWindow/copyButton")!.GetComponent<Button>()!.Click();
+            window.RunFrames(2);
+            Assert.Equal("100001", Raylib_cs.Raylib.GetClipboardText_());
+            Assert.Equal("100001", Engine.App.Clipboard);
+
             WindowManager.Instance.CloseWindow(WindowEnum.PersonInfoWindow);
             WindowManager.Instance.ShowWindow(WindowEnum.HallFriendWindow, null, WindowLayer.Center);
             window.RunFrames(6);
