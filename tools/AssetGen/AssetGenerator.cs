@@ -72,6 +72,10 @@ internal static class AssetGenerator
         Picture(assets, "Textures/Other/buttonBg", Tiles.RowButton, Tiles.RowButtonBorder);
         Picture(assets, "Textures/Other/applyAllow", Tiles.Allow);
         Picture(assets, "Textures/Other/applyReject", Tiles.Reject);
+        Picture(assets, "Textures/Other/headPortrait", Tiles.Avatar);
+        Picture(assets, "Textures/Other/copy", Tiles.CopyIcon);
+        Picture(assets, "Textures/Other/password", Tiles.KeyIcon);
+        Picture(assets, "Textures/Other/cancelAccount", Tiles.CancelAccountIcon);
 
         for (int city = 0; city < plan.CityCount; city++)
         {

@@ -92,6 +92,7 @@ public sealed class DesktopHost : GameHost
         {
             var (host, renderer) = prepared.GetAwaiter().GetResult();
             host.frontEnd = new RaylibFrontEnd(window, renderer, input);
+            host.App.ClipboardBackend = new RaylibClipboard();
             return host;
         }
         catch

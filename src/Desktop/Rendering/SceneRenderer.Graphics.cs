@@ -48,6 +48,12 @@ public sealed partial class SceneRenderer
         else if (texture is { } whole)
         {
             var source = new Rectangle(0f, 0f, whole.Width, whole.Height);
+            if (image.PreserveAspect)
+            {
+                // Centred fitting is the same with y up or down.
+                var fitted = image.FitInside(new Rect(screen.X, screen.Y, screen.Width, screen.Height), whole.Width, whole.Height);
+                destination = new Rectangle(fitted.x, fitted.y, fitted.width, fitted.height);
+            }
             DrawTexturePro(whole, source, destination, Vector2.Zero, 0f, tint);
         }
         else

@@ -1,5 +1,6 @@
 using Game.data;
 using Game.seam;
+using Platform;
 using Platform.Logging;
 
 namespace Game.net;
@@ -31,9 +32,28 @@ public sealed partial class HallApiModel
     public void advBoxGet(Action timeAction)
         => Post("hall/advBoxGet", Session.Body().ToString(), answer => Gate(answer, "advBoxGet multiLogin  ", "advBoxGet   ", "advBoxGet   ", "000111", timeAction));
 
-    /// <summary>Account cancellation; the settings window does not wait for the answer.</summary>
-    public void accountCancellation()
-        => Post("hall/accountCancellation", Session.Body().ToString(), LoggedAnswer("accountCancellation"));
+    /// <summary>Account cancellation, its answer not waited for.</summary>
+    public void accountCancellation() => accountCancellation(null);
+
+    /// <summary>
+    /// Account cancellation; <paramref name="outcome"/> learns whether the server answered "ok" (the
+    /// settings window tells the player and leaves for the login screen only then).
+    /// </summary>
+    public void accountCancellation(Action<CommitOutcome>? outcome)
+    {
+        CommitOutcome? answered = null;
+        var logged = LoggedAnswer("accountCancellation");
+        BasicPromise.Post(PathTools.SvrPath + "hall/accountCancellation", Session.Body().ToString(), answer =>
+        {
+            answered = answer switch
+            {
+                "ok" => CommitOutcome.Ok,
+                "multiLogin" => CommitOutcome.LostSession,
+                _ => CommitOutcome.Refused,
+            };
+            logged(answer);
+        }, _ => { }, outcome == null ? null : () => Guard.Run(() => outcome(answered ?? CommitOutcome.Dropped), "accountCancellation outcome"));
+    }
 
     private static void Gate(string answer, string multiTrace, string flagTrace, string gapTrace, string tipId, Action action)
     {

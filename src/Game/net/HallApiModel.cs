@@ -23,8 +23,11 @@ public sealed partial class HallApiModel
     public void userInfoInsert(IValueData userInfo)
         => Post("hall/userInfoInsert", new PlainBody().Add("data", Session.RecordJson(userInfo)).ToString(), PlainAnswer("login   "));
 
-    public void userInfoCommit(IValueData userInfo)
-        => RecordSync.Commit("hall/userInfoCommit", ValueDataEnum.UserInfo, () => DataBody(userInfo), PlainAnswer("login   "));
+    public void userInfoCommit(IValueData userInfo) => userInfoCommit(userInfo, null);
+
+    /// <summary>As <see cref="userInfoCommit(IValueData)"/>; <paramref name="outcome"/> learns what became of it.</summary>
+    public void userInfoCommit(IValueData userInfo, Action<CommitOutcome>? outcome)
+        => RecordSync.Commit("hall/userInfoCommit", ValueDataEnum.UserInfo, () => DataBody(userInfo), PlainAnswer("login   "), outcome);
 
     public void userInfoFetch()
         => Post("hall/userInfoFetch", Session.Body().ToString(), answer =>
@@ -42,8 +45,11 @@ public sealed partial class HallApiModel
     public void gameSettingInsert(IValueData gameSettingValue)
         => Post("hall/gameSettingInsert", DataBody(gameSettingValue), SettingsAnswer);
 
-    public void gameSettingCommit(IValueData gameSettingValue)
-        => RecordSync.Commit("hall/gameSettingCommit", ValueDataEnum.GameSetting, () => DataBody(gameSettingValue), SettingsAnswer);
+    public void gameSettingCommit(IValueData gameSettingValue) => gameSettingCommit(gameSettingValue, null);
+
+    /// <summary>As <see cref="gameSettingCommit(IValueData)"/>; <paramref name="outcome"/> learns what became of it.</summary>
+    public void gameSettingCommit(IValueData gameSettingValue, Action<CommitOutcome>? outcome)
+        => RecordSync.Commit("hall/gameSettingCommit", ValueDataEnum.GameSetting, () => DataBody(gameSettingValue), SettingsAnswer, outcome);
 
     public void gameSettingFetch()
         => Post("hall/gameSettingFetch", Session.Body().ToString(), answer =>
@@ -57,6 +63,7 @@ public sealed partial class HallApiModel
             record.setValue("bgmVolume", reader.Text("bgmvolume"));
             record.setValue("effectVolume", reader.Text("effectvolume"));
             RecordSync.MarkSynced(ValueDataEnum.GameSetting);
+            StoredSettings.Apply(record);
         });
 
     // --- game record ---
@@ -113,8 +120,11 @@ public sealed partial class HallApiModel
     public void advInfoInsert(IValueData advInfo)
         => Post("hall/advInfoInsert", DataBody(advInfo), PlainAnswer("advInfoInsert   "));
 
-    public void advInfoCommit(IValueData advInfo)
-        => RecordSync.Commit("hall/advInfoCommit", ValueDataEnum.AdvInfo, () => DataBody(advInfo), PlainAnswer("advInfoCommit   "));
+    public void advInfoCommit(IValueData advInfo) => advInfoCommit(advInfo, null);
+
+    /// <summary>As <see cref="advInfoCommit(IValueData)"/>; <paramref name="outcome"/> learns what became of it.</summary>
+    public void advInfoCommit(IValueData advInfo, Action<CommitOutcome>? outcome)
+        => RecordSync.Commit("hall/advInfoCommit", ValueDataEnum.AdvInfo, () => DataBody(advInfo), PlainAnswer("advInfoCommit   "), outcome);
 
     public void advInfoFetch()
         => Post("hall/advInfoFetch", Session.Body().ToString(), answer =>

@@ -14,7 +14,9 @@ namespace Game.net;
 /// older one landing last would undo a newer one; a commit asked for while one is in flight waits,
 /// and when it goes it sends the record's newest values (later requests fold into it).</item>
 /// </list>
-/// Registration's inserts pass untouched.
+/// Registration's inserts pass untouched. A caller that tells the player how a change went passes an
+/// outcome callback: it learns what became of its commit (a commit folded into a later one shares
+/// that one's outcome).
 /// </summary>
 internal static class RecordSync
 {
@@ -24,7 +26,7 @@ internal static class RecordSync
         public Waiting? Next;
     }
 
-    private sealed record Waiting(int SignIn, ValueDataEnum Record, Func<string> BuildBody, Action<string> Resolve);
+    private sealed record Waiting(int SignIn, ValueDataEnum Record, Func<string> BuildBody, Action<string> Resolve, List<Action<CommitOutcome>> Outcomes);
 
     private sealed class Sync
     {
@@ -51,12 +53,18 @@ internal static class RecordSync
         return sync.SignIn > 0 && sync.SyncedAt.TryGetValue(record, out var at) && at == sync.SignIn;
     }
 
-    /// <summary>Sends a whole-record commit under both rules; <paramref name="buildBody"/> runs when it goes out.</summary>
-    public static void Commit(string path, ValueDataEnum record, Func<string> buildBody, Action<string> resolve)
+    /// <summary>
+    /// Sends a whole-record commit under both rules; <paramref name="buildBody"/> runs when it goes out.
+    /// <paramref name="outcome"/>, when given, learns what became of it: at once when it is held back,
+    /// otherwise in the frame its request ends.
+    /// </summary>
+    public static void Commit(string path, ValueDataEnum record, Func<string> buildBody, Action<string> resolve, Action<CommitOutcome>? outcome = null)
     {
+        var outcomes = outcome == null ? new List<Action<CommitOutcome>>() : [outcome];
         if (!IsSynced(record))
         {
             Log.Engine(path + "   not sent: " + record + " has not been fetched since this sign-in");
+            Report(outcomes, CommitOutcome.NotSent);
             return;
         }
         var sync = State.Value;
@@ -64,17 +72,35 @@ internal static class RecordSync
             sync.Lanes[path] = lane = new Lane();
         if (lane.InFlight)
         {
-            lane.Next = new Waiting(sync.SignIn, record, buildBody, resolve);
+            // The waiting commit it replaces goes out as this one: its callers share this one's outcome.
+            if (lane.Next is { } folded)
+                outcomes.InsertRange(0, folded.Outcomes);
+            lane.Next = new Waiting(sync.SignIn, record, buildBody, resolve, outcomes);
             return;
         }
-        Send(sync, path, lane, buildBody(), resolve);
+        Send(sync, path, lane, buildBody(), resolve, outcomes);
     }
 
     // The end callback frees the lane however the request ends; it is never tied to a window.
-    private static void Send(Sync sync, string path, Lane lane, string body, Action<string> resolve)
+    private static void Send(Sync sync, string path, Lane lane, string body, Action<string> resolve, List<Action<CommitOutcome>> outcomes)
     {
         lane.InFlight = true;
-        BasicPromise.Post(PathTools.SvrPath + path, body, resolve, _ => { }, () => SendNext(sync, path, lane));
+        CommitOutcome? answered = null;
+        void Answered(string answer)
+        {
+            answered = answer switch
+            {
+                "ok" => CommitOutcome.Ok,
+                "multiLogin" => CommitOutcome.LostSession,
+                _ => CommitOutcome.Refused,
+            };
+            resolve(answer);
+        }
+        BasicPromise.Post(PathTools.SvrPath + path, body, Answered, _ => { }, () =>
+        {
+            SendNext(sync, path, lane);
+            Report(outcomes, answered ?? CommitOutcome.Dropped);
+        });
     }
 
     private static void SendNext(Sync sync, string path, Lane lane)
@@ -85,9 +111,18 @@ internal static class RecordSync
         lane.Next = null;
         // A waiting commit of an earlier sign-in would carry this account's session with stale values.
         if (next.SignIn == sync.SignIn && ReferenceEquals(sync, State.Value) && IsSynced(next.Record))
-            Send(sync, path, lane, next.BuildBody(), next.Resolve);
+            Send(sync, path, lane, next.BuildBody(), next.Resolve, next.Outcomes);
         else
+        {
             Log.Engine(path + "   not sent: the sign-in changed while it waited");
+            Report(next.Outcomes, CommitOutcome.NotSent);
+        }
+    }
+
+    private static void Report(List<Action<CommitOutcome>> outcomes, CommitOutcome outcome)
+    {
+        foreach (var callback in outcomes)
+            Guard.Run(() => callback(outcome), "commit outcome");
     }
 
     /// <summary>No commit in flight or waiting.</summary>

@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Logging;
 using Platform.Windows;
 
 namespace Game.seam;
@@ -15,6 +16,7 @@ public static class UiSeam
     private sealed class Slot
     {
         public IScreens Screens = FrameworkScreens.Instance;
+        public Action<string, float>? Mixer;
     }
 
     private static readonly HostScoped<Slot> Current = new(() => new Slot());
@@ -24,6 +26,18 @@ public static class UiSeam
 
     /// <summary>Sends the calls of the running host to <paramref name="screens"/> instead of the framework.</summary>
     public static void Use(IScreens screens) => Current.Value.Screens = screens;
+
+    /// <summary>Where mixer levels go for the running host: the audio manager puts itself here when it starts.</summary>
+    public static void UseMixer(Action<string, float> mixer) => Current.Value.Mixer = mixer;
+
+    /// <summary>Sets a mixer parameter ("BGM", "SFX") to a level in decibels; logged and skipped without an audio manager.</summary>
+    public static void SetMixer(string parameter, float decibels)
+    {
+        if (Current.Value.Mixer is { } mixer)
+            mixer(parameter, decibels);
+        else
+            Log.Framework("no audio manager: the mixer level of " + parameter + " is not set");
+    }
 
     public static void SendMessage(WindowEnum window, WindowMessage message) => Screens.SendMessage(window, message);
 

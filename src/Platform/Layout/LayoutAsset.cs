@@ -48,7 +48,7 @@ public sealed class LayoutAsset
             node.AddComponent(new Image
             {
                 Sprite = image.Sprite, Color = image.Color ?? Color.White, RaycastTarget = image.Raycast,
-                Border = image.Border ?? SliceBorder.None,
+                Border = image.Border ?? SliceBorder.None, PreserveAspect = image.PreserveAspect,
             });
         if (def.Text is { } text)
             node.AddComponent(new Label

@@ -58,6 +58,9 @@ internal sealed class ImageDef
 
     /// <summary>The nine-slice border in texture pixels: [left, bottom, right, top].</summary>
     public SliceBorder? Border { get; set; }
+
+    /// <summary>The picture keeps its proportions, as large as fits and centred (an avatar in a wider place).</summary>
+    public bool PreserveAspect { get; set; }
 }
 
 internal sealed class TextDef

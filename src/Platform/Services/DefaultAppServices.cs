@@ -11,7 +11,20 @@ public sealed class DefaultAppServices : IAppServices
     public string Region { get; set; } = "CN";
     public List<string> OpenedUrls { get; } = new();
     public bool QuitRequested { get; private set; }
-    public string Clipboard { get; set; } = "";
+    private string clipboard = "";
+
+    /// <summary>The system clipboard the desktop host puts here; without one the clipboard lives in memory (headless).</summary>
+    public IClipboard? ClipboardBackend { get; set; }
+
+    public string Clipboard
+    {
+        get => ClipboardBackend?.GetText() ?? clipboard;
+        set
+        {
+            clipboard = value;
+            ClipboardBackend?.SetText(value);
+        }
+    }
 
     /// <summary>Opens an address in the system's browser; the desktop host sets it (tests only record the addresses).</summary>
     public Action<string>? Browser { get; set; }

@@ -114,6 +114,20 @@ public class LayoutLoaderTests
         Assert.False(field.Find("Placeholder")!.Active);
     }
 
+    [Fact]
+    public void A_picture_that_keeps_its_proportions_is_fitted_and_centred()
+    {
+        var store = new CountingStore();
+        store.Extra["Layouts/Avatar"] = "{ \"name\": \"avatar\", \"image\": { \"preserveAspect\": true } }";
+        var image = new LayoutLoader(store).Load("Layouts/Avatar")!.GetComponent<Image>()!;
+
+        Assert.True(image.PreserveAspect);
+        Assert.Equal(new Rect(134, 0, 162, 162), image.FitInside(new Rect(100, 0, 230, 162), 128, 128));
+        Assert.Equal(new Rect(0, 25, 100, 50), image.FitInside(new Rect(0, 0, 100, 100), 200, 100));
+        image.PreserveAspect = false;
+        Assert.Equal(new Rect(100, 0, 230, 162), image.FitInside(new Rect(100, 0, 230, 162), 128, 128));
+    }
+
     [Theory]
     [InlineData("{ \"name\": \"x\", \"rect\": { \"size\": [1] } }")]       // a vector needs two numbers
     [InlineData("{ \"name\": \"x\", \"colour\": [1, 1, 1] }")]              // unknown member: a typo shows

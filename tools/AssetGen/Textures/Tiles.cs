@@ -4,7 +4,7 @@ using static AssetGen.Textures.Palette;
 
 namespace AssetGen.Textures;
 
-/// <summary>Item tile backgrounds by quality, and the friend rows' buttons.</summary>
+/// <summary>Item tile backgrounds by quality, the friend rows' buttons, the default avatar and the personal window's icons.</summary>
 internal static class Tiles
 {
     /// <summary>A square tile whose rim and glow take the colour of the quality grade.</summary>
@@ -55,6 +55,48 @@ internal static class Tiles
     {
         var c = RoundBadge(Crimson);
         c.Fill(Capsule(34, 34, 62, 62, 6).Union(Capsule(62, 34, 34, 62, 6)), White);
+        return c;
+    }
+
+    /// <summary>The avatar shown until a player's own picture arrives: a head and shoulders on a dark disc.</summary>
+    public static Canvas Avatar()
+    {
+        const int size = 128;
+        var c = new Canvas(size, size);
+        var disc = Circle(64, 64, 60);
+        c.Fill(disc, Paints.Radial(64, 52, 70, (0, InkHigh), (1, InkDeep)));
+        var figure = Circle(64, 51, 21).Union(Ellipse(64, 118, 40, 36)).Intersect(disc.Grow(-3));
+        c.Fill(figure, Paints.Vertical(30, 120, (0, Steel.Shade(0.25)), (1, Steel.Shade(-0.2))));
+        c.Fill(disc.Outline(3), Gold);
+        return c;
+    }
+
+    /// <summary>Copy to the clipboard: two overlapping sheets on a gold disc.</summary>
+    public static Canvas CopyIcon()
+    {
+        var c = RoundBadge(Gold);
+        c.Fill(Box(26, 22, 32, 40, 5).Outline(5), InkDeep);
+        c.Fill(Box(38, 34, 32, 40, 5), Gold.Shade(0.1));
+        c.Fill(Box(38, 34, 32, 40, 5).Outline(5), InkDeep);
+        return c;
+    }
+
+    /// <summary>The password: a key on a gold disc.</summary>
+    public static Canvas KeyIcon()
+    {
+        var c = RoundBadge(Gold);
+        c.Fill(Circle(34, 48, 12).Outline(6), InkDeep);
+        c.Fill(Capsule(46, 48, 72, 48, 3.5).Union(Capsule(64, 48, 64, 60, 3.5)).Union(Capsule(72, 48, 72, 58, 3.5)), InkDeep);
+        return c;
+    }
+
+    /// <summary>Account cancellation: a person and a minus on a red disc.</summary>
+    public static Canvas CancelAccountIcon()
+    {
+        var c = RoundBadge(Crimson);
+        var figure = Circle(40, 36, 11).Union(Ellipse(40, 70, 20, 16).Intersect(Box(16, 50, 48, 20)));
+        c.Fill(figure, White);
+        c.Fill(Capsule(60, 44, 74, 44, 4), White);
         return c;
     }
 

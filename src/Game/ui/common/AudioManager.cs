@@ -42,6 +42,8 @@ public sealed class AudioManager : Manager<AudioManager>
     {
         audioDic = new Dictionary<string, IAudioSource>(StringComparer.Ordinal);
         mixer = Engine.Audio.LoadMixer(MixerPath);
+        // The stored levels reach the mixer from below the windows too (the settings fetch at sign-in).
+        UiSeam.UseMixer(setMixer);
     }
 
     public void playAudio(string audioName)

@@ -35,6 +35,8 @@ internal static class WindowTextIds
         // Hall map captions, no video for the hall's rewards, an empty city menu
         "000220", "000221", "000222", "000223", "000224", "000225", "000226", "000227", "000228", "000229", "000230",
         "000231",
+        // Hall periphery: failure tips, the friends window's empty views
+        "000240", "000241", "000242", "000243", "000244", "000245", "000246",
         // Value window
         "300005", "300006", "300007", "300008", "300009", "300010", "300011", "300012", "300013",
     };
