@@ -201,8 +201,9 @@ public sealed class MainRoadWindowTests(WindowFixture window) : IAsyncLifetime
         }
         road.WaitFor(() => road.Text(Start + "processText") == GameLancher.CheckingResources, "the packaged files were not copied");
         road.Shot("copy");
+        // The update's last figures show for one frame before the framework starts.
         road.WaitFor(() => road.Text(Start + "processText").Contains("KB / ", StringComparison.Ordinal), "the update did not run", 40);
-        road.Shot("update");
+        road.Shot("update", frames: 0);
         road.WaitFor(() => SignInReady, "the login screen did not open", 40);
         Assert.False(window.Run(() => window.Canvas.Find("Bottom/StartWindow")!.Active));
         road.Shot("login");
@@ -274,11 +275,11 @@ public sealed class MainRoadWindowTests(WindowFixture window) : IAsyncLifetime
         road.Press(Settings + "saveButton");
         road.ReadDialog("settings-saved");
         Assert.Equal("En", road.Read(() => Record(ValueDataEnum.GameSetting).getValue("curLan")!.singleResult));
+        // The map beneath already reads in English.
+        Assert.Equal(road.Read(() => JsonRelatedManager.Instance.getAStringByBasicConfig("000226")), road.Text(Map + "propsButton/caption"));
         road.Shot("settings-english");
         road.Press(Settings + "closeButton");
         road.WaitFor(() => !RoadDriver.IsOpen(WindowEnum.GameSettingWindow), "the settings did not close");
-        var caption = road.Text(Map + "propsButton/caption");
-        Assert.Equal(road.Read(() => JsonRelatedManager.Instance.getAStringByBasicConfig("000226")), caption);
         road.Shot("hall-english");
     }
 

@@ -30,10 +30,13 @@ internal sealed class RoadDriver(WindowFixture window, string prefix)
     /// <summary>Reads on the window's thread; called there already (inside a condition), reads at once.</summary>
     public T Read<T>(Func<T> read) => Environment.CurrentManagedThreadId == windowThread ? read() : window.Run(read);
 
-    /// <summary>Saves what the window shows after two more frames (so a fill of this frame is drawn).</summary>
-    public void Shot(string name) => window.Run(() =>
+    /// <summary>
+    /// Saves what the window shows after <paramref name="frames"/> more frames (so a fill of this frame
+    /// is drawn); none for a screen that lasts a single frame.
+    /// </summary>
+    public void Shot(string name, int frames = 2) => window.Run(() =>
     {
-        window.RunFrames(2);
+        window.RunFrames(frames);
         Screenshot.Capture(TestPaths.Screenshot($"{prefix}-{++shots:00}-{name}"));
     });
 
