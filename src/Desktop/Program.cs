@@ -42,10 +42,7 @@ public static class Program
             localServer = Task.Run(() => LocalGameServer.StartIfLocal(Platform.Engine.Settings, Platform.Engine.App.DataFolder));
             host.StartGate = localServer;
             if (launch.Bench == "start")
-            {
-                StartBench.ReportFirstFrame();
-                return 0;
-            }
+                return StartBench.ReportStartWindow(host, launch.Screenshot);
             if (launch.Bench == "frames")
             {
                 FrameBench.Run(host, (int)(launch.Frames ?? 600));
