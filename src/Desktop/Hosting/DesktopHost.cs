@@ -59,6 +59,9 @@ public sealed class DesktopHost : GameHost
     /// <summary>Seconds of processor-side work of the last frame: input, tasks, tweens, audio, layout and draw submission.</summary>
     public double LastFrameWorkSeconds { get; private set; }
 
+    /// <summary>The part of <see cref="LastFrameWorkSeconds"/> spent drawing the canvas and handing it to the driver.</summary>
+    public double LastFrameDrawSeconds { get; private set; }
+
     /// <summary>
     /// Opens the window and the sound device, installs the engine services and runs
     /// <paramref name="begin"/>, the game's start. The window takes longest to open and must open
@@ -213,8 +216,10 @@ public sealed class DesktopHost : GameHost
 
     protected override void Draw()
     {
+        long drawStart = Stopwatch.GetTimestamp();
         FrontEnd.Submit(Canvas);
         LastFrameWorkSeconds = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        LastFrameDrawSeconds = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
         FrontEnd.Present();
     }
 

@@ -25,6 +25,9 @@ public sealed class TextureCache : IDisposable
     public TextureCache(Func<IResourceStore>? resources = null)
         => this.resources = resources ?? (() => Engine.Resources);
 
+    /// <summary>Pictures turned into textures so far (each first use): for the benchmarks.</summary>
+    public int Loads { get; private set; }
+
     /// <summary>Textures on the graphics card now.</summary>
     public int LoadedCount => entries.Values.Count(e => e.Loaded) + pictures.Values.Count(e => e.Loaded);
 
@@ -109,6 +112,7 @@ public sealed class TextureCache : IDisposable
 
     private Entry Load(string path)
     {
+        Loads++;
         if (decoded.Remove(path, out var image))
         {
             var uploaded = LoadTextureFromImage(image);
@@ -135,8 +139,9 @@ public sealed class TextureCache : IDisposable
         return new Entry(texture, true);
     }
 
-    private static unsafe Entry Decode(Picture picture)
+    private unsafe Entry Decode(Picture picture)
     {
+        Loads++;
         var bytes = picture.Encoded;
         // Downloads carry no reliable name; the file's own signature says what it is.
         var type = bytes.Length > 2 && bytes[0] == 0xFF && bytes[1] == 0xD8 ? ".jpg" : ".png";

@@ -13,6 +13,7 @@ namespace Bench.Desktop;
 public static class DesktopBench
 {
     public const string Switch = "--desktop";
+    public const string PlaySwitch = "--desktop-play";
 
     private const string Marker = "first-frame-drawn";
     private const string ShownPrefix = "start-window-shown";
@@ -55,6 +56,40 @@ public static class DesktopBench
 
     // The game checks, after the marker, that the timed frame showed the start window whole (its
     // pictures and texts drawn, the window lit) and says so on a line of its own.
+    /// <summary>
+    /// The story play in the real window (see the desktop build's StoryPlayBench): a fresh data
+    /// folder and server, <c>[minutes]</c> of frames (4 unless given); ends with 1 when a frame after
+    /// the first minute ran over 25 ms or the play got stuck.
+    /// </summary>
+    public static int RunPlay(string[] args)
+    {
+        double minutes = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 4;
+        var desktop = FindDesktop();
+        if (desktop == null)
+        {
+            Console.Error.WriteLine("build the desktop first: dotnet build src/Desktop -c Release");
+            return 1;
+        }
+        var data = Path.Combine(Path.GetTempPath(), "desktop-play-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var frames = ((long)(minutes * 60 * 60)).ToString(CultureInfo.InvariantCulture);
+            using var process = Start(desktop, data, "story-play", "--frames", frames);
+            var lines = process.StandardOutput.ReadToEnd().Split('\n').Where(l => l.StartsWith("story-play", StringComparison.Ordinal)).ToList();
+            process.WaitForExit();
+            foreach (var line in lines)
+                Console.WriteLine(line);
+            var measured = lines.FirstOrDefault(l => l.Contains("after the first minute:", StringComparison.Ordinal));
+            bool met = process.ExitCode == 0 && measured != null && measured.Contains(" over-25ms=0 ", StringComparison.Ordinal);
+            Console.WriteLine(met ? "goal met: no frame over 25 ms after the first minute" : "goal missed (or the play did not run)");
+            return met ? 0 : 1;
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+
     private static double TimeToFirstFrame(string desktop, string data, string mode, params string[] extra)
     {
         var clock = Stopwatch.StartNew();
