@@ -4,6 +4,7 @@ using System.Numerics;
 using Desktop.Hosting;
 using Desktop.Input;
 using Desktop.Window;
+using Platform;
 using Game.seam;
 using Game.story;
 using Platform.Windows;
@@ -39,6 +40,9 @@ public static class StoryPlayBench
 
     public static int Run(DesktopHost host, long frames, int seed)
     {
+        Engine.Audio = new TimedAudio(Engine.Audio);
+        // The same draws every run, so runs take the same way through the stories.
+        Engine.Random = new SeededRandom(seed);
         var session = new Session(host, new StoryPlayer(host.Canvas, host.Input, seed));
         var samples = new List<FrameSample>((int)Math.Min(frames, 1_000_000));
         if (session.Play(frames, samples) is { } failure)
@@ -84,7 +88,7 @@ public static class StoryPlayBench
                 double now = clock.Elapsed.TotalSeconds;
                 var after = Counters.Read(host);
                 if (playingSince >= 0)
-                    into.Add(new FrameSample(now - playingSince, now - last, host.LastFrameWorkSeconds, host.LastFrameDrawSeconds, clicked, after - before));
+                    into.Add(new FrameSample(now - playingSince, now - last, host.LastFrameWorkSeconds, host.LastFrameInputSeconds, host.LastFrameDrawSeconds, clicked, after - before));
                 before = after;
                 last = now;
                 if (host.ShouldStop)
@@ -147,7 +151,7 @@ public static class StoryPlayBench
 
     private static string Slow(string what, FrameSample s)
         => string.Create(CultureInfo.InvariantCulture,
-            $"story-play {what} at={s.Since:0.0}s frame={s.Interval * 1000:0.0}ms work={s.Work * 1000:0.0}ms draw={s.Draw * 1000:0.0}ms click={(s.Click ? 1 : 0)} glyphs={s.Delta.Glyphs} rows={s.Delta.Rows} page-made={s.Delta.PageTextures} pictures={s.Delta.Pictures} gc={s.Delta.Gen0}/{s.Delta.Gen1}/{s.Delta.Gen2} pause={s.Delta.PauseMs:0.0}ms allocated-kb={s.Delta.AllocatedBytes / 1024} screen={s.Delta.Screen} story={s.Delta.Story}");
+            $"story-play {what} at={s.Since:0.0}s frame={s.Interval * 1000:0.0}ms work={s.Work * 1000:0.0}ms (input={s.Input * 1000:0.0} sound={s.Delta.AudioMs:0.0} draw={s.Draw * 1000:0.0}) click={(s.Click ? 1 : 0)} glyphs={s.Delta.Glyphs} rows={s.Delta.Rows} page-made={s.Delta.PageTextures} pictures={s.Delta.Pictures} gc={s.Delta.Gen0}/{s.Delta.Gen1}/{s.Delta.Gen2} pause={s.Delta.PauseMs:0.0}ms allocated-kb={s.Delta.AllocatedBytes / 1024} screen={s.Delta.Screen} story={s.Delta.Story}");
 
     private static string Line(string what, List<FrameSample> frames)
     {
@@ -157,22 +161,29 @@ public static class StoryPlayBench
             $"story-play {what}: frames={frames.Count} frame-ms median={FrameBench.Median(intervals) * 1000:0.0} p99={FrameBench.Percentile(intervals, 0.99) * 1000:0.0} max={intervals.Max() * 1000:0.0} over-25ms={intervals.Count(i => i > LongFrameSeconds)} work-ms median={FrameBench.Median(work) * 1000:0.00} p99={FrameBench.Percentile(work, 0.99) * 1000:0.00} max={work.Max() * 1000:0.0}");
     }
 
-    private readonly record struct FrameSample(double Since, double Interval, double Work, double Draw, bool Click, Counters Delta);
+    private sealed class SeededRandom(int seed) : Platform.Random.IRandomSource
+    {
+        private readonly Random random = new(seed);
+
+        public double NextDouble() => random.NextDouble();
+    }
+
+    private readonly record struct FrameSample(double Since, double Interval, double Work, double Input, double Draw, bool Click, Counters Delta);
 
     // Screen and story are kept as they are (not as differences): where the frame was.
-    private readonly record struct Counters(int Glyphs, long Rows, int PageTextures, int Pictures, int Gen0, int Gen1, int Gen2, double PauseMs, long AllocatedBytes, int Screen, int Story)
+    private readonly record struct Counters(int Glyphs, long Rows, int PageTextures, int Pictures, int Gen0, int Gen1, int Gen2, double PauseMs, long AllocatedBytes, double AudioMs, int Screen, int Story)
     {
         public static Counters Read(DesktopHost host)
         {
             var page = host.FrontEnd.Text.Page;
             return new Counters(page.GlyphsWritten, page.RowsUploaded, page.TexturesMade, host.FrontEnd.Textures.Loads,
                 GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2), GC.GetTotalPauseDuration().TotalMilliseconds,
-                GC.GetAllocatedBytesForCurrentThread(), ScreenManager.InstanceOrNull?.Current ?? -1,
+                GC.GetAllocatedBytesForCurrentThread(), TimedAudio.Seconds * 1000, ScreenManager.InstanceOrNull?.Current ?? -1,
                 EventManager.InstanceOrNull?.curStory ?? -1);
         }
 
         public static Counters operator -(Counters a, Counters b)
             => new(a.Glyphs - b.Glyphs, a.Rows - b.Rows, a.PageTextures - b.PageTextures, a.Pictures - b.Pictures,
-                a.Gen0 - b.Gen0, a.Gen1 - b.Gen1, a.Gen2 - b.Gen2, a.PauseMs - b.PauseMs, a.AllocatedBytes - b.AllocatedBytes, a.Screen, a.Story);
+                a.Gen0 - b.Gen0, a.Gen1 - b.Gen1, a.Gen2 - b.Gen2, a.PauseMs - b.PauseMs, a.AllocatedBytes - b.AllocatedBytes, a.AudioMs - b.AudioMs, a.Screen, a.Story);
     }
 }

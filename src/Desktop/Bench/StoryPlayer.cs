@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.data;
 using Game.seam;
 using Game.story;
 using Platform.Input;
@@ -12,7 +13,8 @@ namespace Desktop.Bench;
 /// Plays the game for the play benchmark as a patient player would: agrees to the policy, reads
 /// the guide and the tips, starts each story it is offered and clicks decisions, half the time the first one
 /// (fighting on), otherwise one taken least often from the event, so it both wins battles and gets
-/// around. It only says what to click next; the benchmark clicks it.
+/// around; its purification is topped up before each start. It only says what to click next; the
+/// benchmark clicks it.
 /// </summary>
 internal sealed class StoryPlayer
 {
@@ -56,7 +58,10 @@ internal sealed class StoryPlayer
         if (windows.IsOpen(WindowEnum.HallObjectWindow))
             return Shown("Center/HallObjectWindow/closeButton");
         if (windows.IsOpen(WindowEnum.StoryStartWindow))
+        {
+            TopUpPurification();
             return Shown("Bottom/StoryStartWindow/sureButton");
+        }
         if (windows.IsOpen(WindowEnum.StoryWindow))
             return NextDecision();
         return null;
@@ -83,6 +88,19 @@ internal sealed class StoryPlayer
         taken[ways[pick]] = taken.GetValueOrDefault(ways[pick]) + 1;
         DecisionsClicked++;
         return button;
+    }
+
+    // Every start costs purification, which recovers far slower than the bench plays: the bench's
+    // player is given enough (committed to its own server as any change is) so the play is not cut
+    // short by the points.
+    private static void TopUpPurification()
+    {
+        var advInfo = ValueManager.Instance.getValueDataField(ValueDataEnum.AdvInfo);
+        var purify = advInfo?.getValue("purify")?.singleResult;
+        if (advInfo == null || (double.TryParse(purify, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var points) && points >= 100))
+            return;
+        advInfo.setValue("purify", "1000");
+        advInfo.commitChange();
     }
 
     private Node? Shown(string path) => canvas.Find(path) is { ActiveInHierarchy: true, IsDestroyed: false } node ? node : null;

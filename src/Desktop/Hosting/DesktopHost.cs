@@ -59,6 +59,9 @@ public sealed class DesktopHost : GameHost
     /// <summary>Seconds of processor-side work of the last frame: input, tasks, tweens, audio, layout and draw submission.</summary>
     public double LastFrameWorkSeconds { get; private set; }
 
+    /// <summary>The part of <see cref="LastFrameWorkSeconds"/> spent on input (a click's handlers run in it).</summary>
+    public double LastFrameInputSeconds { get; private set; }
+
     /// <summary>The part of <see cref="LastFrameWorkSeconds"/> spent drawing the canvas and handing it to the driver.</summary>
     public double LastFrameDrawSeconds { get; private set; }
 
@@ -212,6 +215,7 @@ public sealed class DesktopHost : GameHost
         }
         frameStart = Stopwatch.GetTimestamp();
         FrontEnd.PumpInput(Input);
+        LastFrameInputSeconds = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
     }
 
     protected override void Draw()
