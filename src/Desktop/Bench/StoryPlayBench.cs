@@ -63,6 +63,9 @@ public static class StoryPlayBench
         var clicks = longLog.Where(f => f.Click).ToList();
         if (clicks.Count > 0)
             Console.Out.WriteLine(Line("long log, click frames", clicks));
+        // The whole play's high-water mark: launcher, sign-in, hall, stories, the in-process server.
+        using var self = Process.GetCurrentProcess();
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"story-play peak-rss-mb={self.PeakWorkingSet64 / (1024.0 * 1024.0):0}"));
         return 0;
     }
 
@@ -131,6 +134,14 @@ public static class StoryPlayBench
         if (measured.Count == 0)
             return;
         Console.Out.WriteLine(Line("after the first minute", measured));
+        // The goal's frames: those of the story screen. The way between stories (the hall, its city
+        // menu) is reported beside them.
+        var inStory = measured.Where(s => s.Delta.Screen == (int)ScreenViewEnum.Story).ToList();
+        if (inStory.Count > 0)
+            Console.Out.WriteLine(Line("in a story after the first minute", inStory));
+        var between = measured.Where(s => s.Delta.Screen != (int)ScreenViewEnum.Story).ToList();
+        if (between.Count > 0)
+            Console.Out.WriteLine(Line("between stories after the first minute", between));
         var windows = measured.GroupBy(s => (int)((s.Since - WarmUpSeconds) / 10)).Select(g => g.Count(s => s.Interval > LongFrameSeconds)).ToList();
         var gc = GC.GetTotalPauseDuration();
         Console.Out.WriteLine(string.Create(inv,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.data;
+using Game.net;
 using Game.seam;
 using Game.story;
 using Platform.Input;
@@ -10,8 +11,9 @@ using Platform.Windows;
 namespace Desktop.Bench;
 
 /// <summary>
-/// Plays the game for the play benchmark as a patient player would: agrees to the policy, reads
-/// the guide and the tips, starts each story it is offered and clicks decisions, half the time the first one
+/// Plays the game for the play benchmark as a patient player would: agrees to the policy, signs in
+/// with QQ, reads the guide, the tips and the bulletin, opens the city menu and starts its first
+/// story, and clicks decisions, half the time the first one
 /// (fighting on), otherwise one taken least often from the event, so it both wins battles and gets
 /// around; its purification is topped up before each start. It only says what to click next; the
 /// benchmark clicks it.
@@ -51,9 +53,17 @@ internal sealed class StoryPlayer
         if (windows == null)
             return null;
         if (windows.IsOpen(WindowEnum.GuideWindow))
-            return Shown("Center/GuideWindow/nextButton");
+            return Shown("Center/GuideWindow/nextButton") ?? Shown("Bottom/GuideWindow/nextButton");
         if (windows.IsOpen(WindowEnum.GeneralDialogWindow))
             return Shown("Center/GeneralWindow/gotitButton") ?? Shown("Center/GeneralWindow/sureButton");
+        if (windows.IsOpen(WindowEnum.LoginWindow))
+            return ApiModelManager.Instance.getApiInst<LoginApiMode>((int)ApiModelEnum.Login)?.isSigningIn == false ? Shown("Bottom/UILoginWindow/qqButton") : null;
+        if (windows.IsOpen(WindowEnum.BulletinBoardWindow))
+            return Shown("Bottom/BulletinBoardWindow/closeButton");
+        if (windows.IsOpen(WindowEnum.MenuWindow))
+            return canvas.Find("Center/MenuWindow/ScrollView/Viewport/Content")?.Children.FirstOrDefault(n => !n.IsDestroyed)?.Find("mainbutton");
+        if (windows.IsOpen(WindowEnum.HallMainWindow))
+            return Shown("Bottom/MainWindow/cityButton");
         // The seal shows the props window over a battle: the player gives the seal up.
         if (windows.IsOpen(WindowEnum.HallObjectWindow))
             return Shown("Center/HallObjectWindow/closeButton");

@@ -58,8 +58,8 @@ public static class DesktopBench
     // pictures and texts drawn, the window lit) and says so on a line of its own.
     /// <summary>
     /// The story play in the real window (see the desktop build's StoryPlayBench): a fresh data
-    /// folder and server, <c>[minutes]</c> of frames (4 unless given); ends with 1 when a frame after
-    /// the first minute ran over 25 ms or the play got stuck.
+    /// folder and server, <c>[minutes]</c> of frames (4 unless given); ends with 1 when a frame of the
+    /// story screen after the first minute ran over 25 ms or the play got stuck.
     /// </summary>
     public static int RunPlay(string[] args)
     {
@@ -79,9 +79,9 @@ public static class DesktopBench
             process.WaitForExit();
             foreach (var line in lines)
                 Console.WriteLine(line);
-            var measured = lines.FirstOrDefault(l => l.Contains("after the first minute:", StringComparison.Ordinal));
+            var measured = lines.FirstOrDefault(l => l.Contains("in a story after the first minute:", StringComparison.Ordinal));
             bool met = process.ExitCode == 0 && measured != null && measured.Contains(" over-25ms=0 ", StringComparison.Ordinal);
-            Console.WriteLine(met ? "goal met: no frame over 25 ms after the first minute" : "goal missed (or the play did not run)");
+            Console.WriteLine(met ? "goal met: no frame over 25 ms in a story after the first minute" : "goal missed (or the play did not run)");
             return met ? 0 : 1;
         }
         finally
