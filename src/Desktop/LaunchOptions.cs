@@ -23,7 +23,7 @@ public sealed class LaunchOptions
     /// <summary>Rows in the widget fixture's scroll list.</summary>
     public int FixtureRows { get; private set; } = 40;
 
-    /// <summary>Benchmark modes: "frames" measures frame work (on the widget fixture), "start" marks the start scene's first frame and exits, "empty-window" is the yardstick.</summary>
+    /// <summary>Benchmark modes: "frames" measures frame work (on the widget fixture), "start" marks the start scene's first frame and exits, "empty-window" is the yardstick, "story-play" plays the stories by clicks and measures every frame.</summary>
     public string? Bench { get; private set; }
 
     /// <summary>The arguments that were not ours, for the settings.</summary>

@@ -11,8 +11,8 @@ namespace Desktop;
 /// The desktop build: opens the window, starts the game (see <see cref="Startup"/>) and runs frames
 /// until the window closes, or Ctrl-C or SIGTERM ends it (the local server stopped and the log
 /// closed as on a close). <c>--screenshot PATH</c> saves the first frame from the fifth on that
-/// shows something as PNG and exits; <c>--bench frames|start|empty-window</c> are the benchmark's
-/// modes (tools/bench).
+/// shows something as PNG and exits; <c>--bench frames|start|empty-window|story-play</c> are the
+/// benchmark's modes (tools/bench).
 /// </summary>
 public static class Program
 {
@@ -33,7 +33,7 @@ public static class Program
             EnvironmentPrefix = Platform.Settings.ConfigurationSettings.DefaultEnvironmentPrefix,
         };
         Task<GameServer.GameServerHost?>? localServer = null;
-        using var host = DesktopHost.Start(options, h => Startup.Begin(h, launch));
+        using var host = DesktopHost.Start(options, h => Startup.Begin(h, launch), launch.Bench == StoryPlayBench.Mode ? StoryPlayBench.Mouse : null);
         stop.Attach(host);
         try
         {
@@ -42,15 +42,14 @@ public static class Program
             localServer = Task.Run(() => LocalGameServer.StartIfLocal(Platform.Engine.Settings, Platform.Engine.App.DataFolder));
             host.StartGate = localServer;
             if (launch.Bench == "start")
-            {
-                StartBench.ReportFirstFrame();
-                return 0;
-            }
+                return StartBench.ReportStartWindow(host, launch.Screenshot);
             if (launch.Bench == "frames")
             {
                 FrameBench.Run(host, (int)(launch.Frames ?? 600));
                 return 0;
             }
+            if (launch.Bench == StoryPlayBench.Mode)
+                return StoryPlayBench.Run(host, launch.Frames ?? StoryPlayBench.DefaultFrames, seed: 1);
             if (launch.Screenshot != null)
                 RunToScreenshot(host, launch);
             else

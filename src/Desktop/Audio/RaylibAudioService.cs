@@ -7,7 +7,8 @@ namespace Desktop.Audio;
 
 /// <summary>
 /// The game's audio on raylib's sound device: clips are WAV or OGG files found by resource path,
-/// sources play them with loop and volume through the mixer groups of the loaded mixer asset.
+/// sources play them with loop and volume through the mixer groups of the loaded mixer asset;
+/// streamed clips are fed from a thread of their own (see <see cref="MusicFeeder"/>).
 /// Only made when the device is ready (see <see cref="AudioDevice"/>).
 /// </summary>
 public sealed class RaylibAudioService : IAudioService, IDisposable
@@ -16,6 +17,9 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
     private readonly List<RaylibAudioSource> sources = new();
     private readonly List<IAudioMixer> mixers = new();
     private readonly Dictionary<string, RaylibClip> clips = new(StringComparer.Ordinal);
+
+    /// <summary>Feeds the playing streams off the frame's thread.</summary>
+    internal MusicFeeder Feeder { get; } = new();
 
     public RaylibAudioService(Func<IResourceStore>? resources = null)
         => this.resources = resources ?? (() => Engine.Resources);
@@ -81,6 +85,7 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
 
     public void Dispose()
     {
+        Feeder.Dispose();
         StopAll();
         foreach (var clip in clips.Values)
             clip.Dispose();

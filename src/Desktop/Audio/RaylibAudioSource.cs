@@ -40,6 +40,7 @@ internal sealed class RaylibAudioSource : IAudioSource
             var clip = Device;
             if (clip == null)
                 return false;
+            // Only reads the stream's flags: no need to wait for a feed under way.
             return streaming ? IsMusicStreamPlaying(clip.Music) : IsSoundPlaying(clip.Sound);
         }
     }
@@ -58,8 +59,12 @@ internal sealed class RaylibAudioSource : IAudioSource
         ApplyGain();
         if (streaming)
         {
-            clip.SetLooping(Loop);
-            PlayMusicStream(clip.Music);
+            lock (clip.Gate)
+            {
+                clip.SetLooping(Loop);
+                PlayMusicStream(clip.Music);
+            }
+            service.Feeder.Add(clip);
         }
         else
             PlaySound(clip.Sound);
@@ -71,14 +76,12 @@ internal sealed class RaylibAudioSource : IAudioSource
         started = false;
     }
 
-    /// <summary>Feeds the stream and follows volume and mixer changes; called once per frame.</summary>
+    /// <summary>Follows volume and mixer changes; called once per frame (the feeder feeds the stream).</summary>
     public void Update()
     {
-        if (!started || Device is not { } clip)
+        if (!started || Device is null)
             return;
         ApplyGain();
-        if (streaming)
-            UpdateMusicStream(clip.Music);
     }
 
     public float Gain()
@@ -96,7 +99,10 @@ internal sealed class RaylibAudioSource : IAudioSource
             return;
         appliedGain = gain;
         if (streaming)
-            SetMusicVolume(clip.Music, gain);
+        {
+            lock (clip.Gate)
+                SetMusicVolume(clip.Music, gain);
+        }
         else
             SetSoundVolume(clip.Sound, gain);
     }
@@ -106,7 +112,11 @@ internal sealed class RaylibAudioSource : IAudioSource
         if (!started || Device is not { } clip)
             return;
         if (streaming)
-            StopMusicStream(clip.Music);
+        {
+            service.Feeder.Remove(clip);
+            lock (clip.Gate)
+                StopMusicStream(clip.Music);
+        }
         else
             StopSound(clip.Sound);
     }

@@ -6,12 +6,16 @@ namespace Desktop.Audio;
 /// <summary>
 /// The device side of a clip. Short clips are decoded whole into a sound, which starts without
 /// delay; long or looping ones are streamed from the file, so background music never sits decoded
-/// in memory and loops without a gap.
+/// in memory and loops without a gap. A stream is fed from the <see cref="MusicFeeder"/>'s thread:
+/// every use of it holds <see cref="Gate"/>.
 /// </summary>
 internal sealed class RaylibClip : IDisposable
 {
     /// <summary>Clips up to this long (seconds) are decoded whole unless they loop.</summary>
     public const float LongClipSeconds = 8f;
+
+    /// <summary>Held around every use of the stream, the feed's included.</summary>
+    public readonly Lock Gate = new();
 
     private Sound sound;
     private bool soundLoaded;
@@ -41,7 +45,7 @@ internal sealed class RaylibClip : IDisposable
 
     public bool Streams(bool loop) => loop || LengthSeconds > LongClipSeconds;
 
-    /// <summary>The stream; raylib takes it by value, so its loop flag lives here (see <see cref="SetLooping"/>).</summary>
+    /// <summary>The stream (hold <see cref="Gate"/>); raylib takes it by value, so its loop flag lives here (see <see cref="SetLooping"/>).</summary>
     public Music Music
     {
         get
@@ -59,6 +63,16 @@ internal sealed class RaylibClip : IDisposable
     {
         _ = Music;
         music.Looping = loop;
+    }
+
+    /// <summary>Refills the stream's buffers as far as they have played (the feeder's thread).</summary>
+    public void Feed()
+    {
+        lock (Gate)
+        {
+            if (musicLoaded)
+                UpdateMusicStream(music);
+        }
     }
 
     /// <summary>The decoded sound; invalid (not ready) when the file cannot be decoded.</summary>
@@ -79,8 +93,11 @@ internal sealed class RaylibClip : IDisposable
     {
         if (soundLoaded && IsSoundValid(sound))
             UnloadSound(sound);
-        if (musicLoaded)
-            UnloadMusicStream(music);
-        soundLoaded = musicLoaded = false;
+        lock (Gate)
+        {
+            if (musicLoaded)
+                UnloadMusicStream(music);
+            soundLoaded = musicLoaded = false;
+        }
     }
 }

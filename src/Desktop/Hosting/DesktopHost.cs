@@ -59,11 +59,18 @@ public sealed class DesktopHost : GameHost
     /// <summary>Seconds of processor-side work of the last frame: input, tasks, tweens, audio, layout and draw submission.</summary>
     public double LastFrameWorkSeconds { get; private set; }
 
+    /// <summary>The part of <see cref="LastFrameWorkSeconds"/> spent on input (a click's handlers run in it).</summary>
+    public double LastFrameInputSeconds { get; private set; }
+
+    /// <summary>The part of <see cref="LastFrameWorkSeconds"/> spent drawing the canvas and handing it to the driver.</summary>
+    public double LastFrameDrawSeconds { get; private set; }
+
     /// <summary>
     /// Opens the window and the sound device, installs the engine services and runs
     /// <paramref name="begin"/>, the game's start. The window takes longest to open and must open
-    /// on this thread; meanwhile another thread loads the fonts, opens the sound device, installs
-    /// the services, runs <paramref name="begin"/> and rasterises the glyphs of the first screen.
+    /// on this thread; meanwhile other threads load the fonts, open the sound device, install the
+    /// services, run <paramref name="begin"/>, rasterise the glyphs of the first screen and decode
+    /// its pictures (see <see cref="SceneRenderer.PrepareFirstFrame"/>).
     /// Nothing runs on this thread until then, so the start-up still runs strictly in order; every
     /// frame runs on this thread. <paramref name="begin"/> must not use <see cref="FrontEnd"/>.
     /// </summary>
@@ -120,6 +127,8 @@ public sealed class DesktopHost : GameHost
     {
         // Fonts, the sound device and the engine services come up side by side.
         var fonts = Task.Run(() => FontSet.Load(Path.Combine(content, "Fonts")));
+        // So does compiling the text path, once the fonts are in: on a sample, beside the host's set-up.
+        var textWarming = fonts.ContinueWith(loaded => FirstFrameWarmUp.Run(loaded.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         var audio = Task.Run(() => AudioDevice.Open(() => Engine.Resources));
         DesktopHost? host = null;
         try
@@ -128,8 +137,11 @@ public sealed class DesktopHost : GameHost
             host = new DesktopHost(options, dataFolder, audio);
             host.AttachAudio();
             var renderer = new SceneRenderer(new TextRenderer(fonts.GetAwaiter().GetResult()), new TextureCache(() => Engine.Resources));
+            // The sample shares the fonts' lookup caches: it ends before the start-up measures text.
+            // A failure there is the real preparation's to meet and report.
+            textWarming.ContinueWith(_ => { }).Wait();
             begin?.Invoke(host);
-            renderer.PrepareText(host.Canvas, CanvasFit.For(GameWindow.DefaultWidth, GameWindow.DefaultHeight));
+            renderer.PrepareFirstFrame(host.Canvas, CanvasFit.For(GameWindow.DefaultWidth, GameWindow.DefaultHeight));
             return (host, renderer);
         }
         catch
@@ -204,12 +216,15 @@ public sealed class DesktopHost : GameHost
         }
         frameStart = Stopwatch.GetTimestamp();
         FrontEnd.PumpInput(Input);
+        LastFrameInputSeconds = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
     }
 
     protected override void Draw()
     {
+        long drawStart = Stopwatch.GetTimestamp();
         FrontEnd.Submit(Canvas);
         LastFrameWorkSeconds = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        LastFrameDrawSeconds = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
         FrontEnd.Present();
     }
 

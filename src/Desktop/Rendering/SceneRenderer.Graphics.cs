@@ -26,13 +26,7 @@ public sealed partial class SceneRenderer
     /// </summary>
     private void DrawImage(Node node, Image image, ScreenRect screen)
     {
-        var color = image.Color;
-        var sprite = image.Sprite;
-        if (node.GetComponent<Selectable>() is { } selectable && selectable.TargetImage == image)
-        {
-            color *= selectable.CurrentTint;
-            sprite = selectable.CurrentSprite;
-        }
+        var (color, sprite) = LookOf(node, image);
         var tint = color.ToRaylib();
         if (tint.A == 0 || screen.IsEmpty)
             return;
@@ -40,6 +34,8 @@ public sealed partial class SceneRenderer
         var texture = image.Picture is { } picture ? Textures.Get(picture)
             : !string.IsNullOrEmpty(sprite) ? Textures.Get(sprite)
             : null;
+        if (texture != null)
+            DrawnPictures++;
         if (texture is { } shown && !image.Border.IsNone)
         {
             foreach (var part in NineSlice.Parts(shown.Width, shown.Height, image.Border, screen, fit.Scale))
@@ -58,6 +54,22 @@ public sealed partial class SceneRenderer
         }
         else
             Text.DrawSolid(destination, tint);
+    }
+
+    /// <summary>The tint and sprite an image shows now: a button-like node's state look applies.</summary>
+    private static (Color Color, string? Sprite) LookOf(Node node, Image image)
+    {
+        if (node.GetComponent<Selectable>() is { } selectable && selectable.TargetImage == image)
+            return (image.Color * selectable.CurrentTint, selectable.CurrentSprite);
+        return (image.Color, image.Sprite);
+    }
+
+    /// <summary>Notes the picture an image would draw, for <see cref="PrepareFirstFrame"/> to decode.</summary>
+    private void QueueSprite(Node node, Image image)
+    {
+        var (color, sprite) = LookOf(node, image);
+        if (image.Picture == null && !string.IsNullOrEmpty(sprite) && color.ToRaylib().A > 0)
+            spritesToDecode.Add(sprite);
     }
 
     private static int CountLines(string text)

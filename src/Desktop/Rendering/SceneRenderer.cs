@@ -21,6 +21,7 @@ public sealed partial class SceneRenderer
     private readonly ScissorStack scissors;
     private CanvasFit fit;
     private bool preparing;
+    private readonly HashSet<string> spritesToDecode = new(StringComparer.Ordinal);
     private double time;
     private long frames;
 
@@ -38,6 +39,9 @@ public sealed partial class SceneRenderer
     /// <summary>Nodes drawn (not skipped) in the last frame: for the benchmark and tests.</summary>
     public int DrawnNodes { get; private set; }
 
+    /// <summary>Images drawn with their picture in the last frame: for the benchmark and tests.</summary>
+    public int DrawnPictures { get; private set; }
+
     /// <summary>
     /// Draws the canvas fitted into the window; <paramref name="seconds"/> is real time, for the
     /// caret's blink. Call between raylib's BeginDrawing and EndDrawing; what it batched is sent to
@@ -48,6 +52,8 @@ public sealed partial class SceneRenderer
         fit = canvasFit;
         time = seconds;
         DrawnNodes = 0;
+        DrawnPictures = 0;
+        Text.GlyphsDrawn = 0;
         canvas.ApplyLayout();
         scissors.Push(fit.Area());
         DrawNode(canvas.Root);
@@ -59,11 +65,11 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>
-    /// Rasterises the glyphs the canvas's visible texts need at a window fit, without drawing and
-    /// without a graphics context: the start-up does it while the window is still opening, so the
-    /// first frame only uploads them.
+    /// Gets the first frame of the canvas ready without a graphics context: rasterises the glyphs
+    /// its visible texts need at a window fit and decodes the pictures its images show. The
+    /// start-up does it while the window is still opening, so the first frame only uploads them.
     /// </summary>
-    public void PrepareText(Canvas canvas, CanvasFit canvasFit)
+    public void PrepareFirstFrame(Canvas canvas, CanvasFit canvasFit)
     {
         fit = canvasFit;
         preparing = true;
@@ -75,9 +81,11 @@ public sealed partial class SceneRenderer
             DrawNode(canvas.Root);
             scissors.Pop();
             Text.RasteriseQueued();
+            Textures.Decode(spritesToDecode);
         }
         finally
         {
+            spritesToDecode.Clear();
             preparing = false;
             scissors.Applies = true;
         }
@@ -94,7 +102,10 @@ public sealed partial class SceneRenderer
         {
             switch (component)
             {
-                case Image image when inClip && !preparing:
+                case Image image when inClip && preparing:
+                    QueueSprite(node, image);
+                    break;
+                case Image image when inClip:
                     DrawImage(node, image, screen);
                     break;
                 case Label label:

@@ -12,16 +12,21 @@ namespace Desktop.Rendering;
 /// something in the scene uses them. The renderer sweeps now and then with the paths and pictures
 /// the tree still holds, and textures no image holds any more are unloaded. A path with no picture
 /// behind it is remembered as missing (and logged once) until it leaves the scene, so it is not
-/// looked for every frame.
+/// looked for every frame. The start-up can decode the first screen's pictures beforehand, off the
+/// window's thread (<see cref="Decode"/>); their first use then only uploads them.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     private readonly Func<IResourceStore> resources;
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly Dictionary<Picture, Entry> pictures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, Raylib_cs.Image> decoded = new(StringComparer.Ordinal);
 
     public TextureCache(Func<IResourceStore>? resources = null)
         => this.resources = resources ?? (() => Engine.Resources);
+
+    /// <summary>Pictures turned into textures so far (each first use): for the benchmarks.</summary>
+    public int Loads { get; private set; }
 
     /// <summary>Textures on the graphics card now.</summary>
     public int LoadedCount => entries.Values.Count(e => e.Loaded) + pictures.Values.Count(e => e.Loaded);
@@ -46,6 +51,28 @@ public sealed class TextureCache : IDisposable
         return entry.Loaded ? entry.Texture : null;
     }
 
+    /// <summary>
+    /// Decodes the pictures at these resource paths into memory, several at once: no graphics
+    /// context is needed, so this may run on any thread before the window's first frame (never
+    /// while the window draws). A path without a picture is left for <see cref="Get(string)"/> to report.
+    /// </summary>
+    public void Decode(IEnumerable<string> paths)
+    {
+        var wanted = paths.Where(p => !entries.ContainsKey(p) && !decoded.ContainsKey(p)).Distinct(StringComparer.Ordinal).ToArray();
+        var files = wanted.Select(p => resources().Resolve(p)).ToArray();
+        var images = new Raylib_cs.Image[wanted.Length];
+        Parallel.For(0, wanted.Length, i =>
+        {
+            if (files[i] is { } file)
+                images[i] = LoadImage(file);
+        });
+        for (int i = 0; i < wanted.Length; i++)
+        {
+            if (IsImageValid(images[i]))
+                decoded[wanted[i]] = images[i];
+        }
+    }
+
     /// <summary>Unloads every texture whose path or picture is not in use.</summary>
     public int Sweep(IReadOnlySet<string> inUse, IReadOnlySet<Picture>? picturesInUse = null)
     {
@@ -60,6 +87,13 @@ public sealed class TextureCache : IDisposable
                 unloaded++;
             }
             pictures.Remove(picture);
+        }
+        foreach (var path in decoded.Keys.ToArray())
+        {
+            if (inUse.Contains(path))
+                continue;
+            UnloadImage(decoded[path]);
+            decoded.Remove(path);
         }
         foreach (var path in entries.Keys.ToArray())
         {
@@ -78,13 +112,24 @@ public sealed class TextureCache : IDisposable
 
     private Entry Load(string path)
     {
+        Loads++;
+        if (decoded.Remove(path, out var image))
+        {
+            var uploaded = LoadTextureFromImage(image);
+            UnloadImage(image);
+            return Loaded(path, uploaded);
+        }
         var file = resources().Resolve(path);
         if (file == null)
         {
             Log.EngineWarning($"texture: no picture at {path}");
             return new Entry(default, false);
         }
-        var texture = LoadTexture(file);
+        return Loaded(path, LoadTexture(file));
+    }
+
+    private static Entry Loaded(string path, Texture2D texture)
+    {
         if (!IsTextureValid(texture))
         {
             Log.EngineWarning($"texture: cannot read the picture {path}");
@@ -94,8 +139,9 @@ public sealed class TextureCache : IDisposable
         return new Entry(texture, true);
     }
 
-    private static unsafe Entry Decode(Picture picture)
+    private unsafe Entry Decode(Picture picture)
     {
+        Loads++;
         var bytes = picture.Encoded;
         // Downloads carry no reliable name; the file's own signature says what it is.
         var type = bytes.Length > 2 && bytes[0] == 0xFF && bytes[1] == 0xD8 ? ".jpg" : ".png";

@@ -47,6 +47,12 @@ public sealed unsafe class GlyphPage : IDisposable
     /// <summary>Glyph bitmaps written so far (the test of "add, never rebuild").</summary>
     public int GlyphsWritten { get; private set; }
 
+    /// <summary>Textures made for the page so far (a first one, then one each time it grew): for the benchmarks.</summary>
+    public int TexturesMade { get; private set; }
+
+    /// <summary>Texel rows sent to the graphics driver so far: for the benchmarks.</summary>
+    public long RowsUploaded { get; private set; }
+
     /// <summary>The texels of the white block: drawn with a tint, a solid rectangle of that colour.</summary>
     public Rectangle WhiteSource { get; }
 
@@ -103,6 +109,8 @@ public sealed unsafe class GlyphPage : IDisposable
                 var image = new Image { Data = data, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
                 texture = LoadTextureFromImage(image);
             }
+            TexturesMade++;
+            RowsUploaded += height;
             SetTextureFilter(texture, TextureFilter.Bilinear);
             textureLoaded = true;
             textureHeight = height;
@@ -120,6 +128,7 @@ public sealed unsafe class GlyphPage : IDisposable
         {
             fixed (byte* data = pixels)
                 UpdateTextureRec(texture, new Rectangle(0, dirtyTop, Width, bottom - dirtyTop), data + dirtyTop * Width * 2);
+            RowsUploaded += bottom - dirtyTop;
         }
         dirtyTop = int.MaxValue;
         dirtyBottom = -1;

@@ -32,6 +32,9 @@ public sealed class TextRenderer : IDisposable
 
     public FontMetrics Metrics { get; }
 
+    /// <summary>Glyph quads drawn since the renderer last set it to 0 (at each frame's start).</summary>
+    public int GlyphsDrawn { get; set; }
+
     /// <summary>Atlases made so far (one per screen pixel size and weight).</summary>
     public int AtlasCount => atlases.Count;
 
@@ -97,6 +100,7 @@ public sealed class TextRenderer : IDisposable
                 float penX = MathF.Round(viewport.OffsetX + x * viewport.Scale);
                 var destination = new Rectangle(penX + glyph.OffsetX, baseline + glyph.Top, glyph.Source.Width, glyph.Source.Height);
                 DrawTexturePro(texture, glyph.Source, destination, Vector2.Zero, 0f, color);
+                GlyphsDrawn++;
             }
             x += chain.AdvanceEm(codepoint) * size;
         }
