@@ -66,6 +66,12 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
             source.Update();
     }
 
+    public void StopAll()
+    {
+        foreach (var source in sources)
+            source.Stop();
+    }
+
     /// <summary>The level in decibels of a group of one of the loaded mixers (0 dB for any other).</summary>
     internal float LevelOf(AudioMixerGroup group)
     {
@@ -80,8 +86,7 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
     public void Dispose()
     {
         Feeder.Dispose();
-        foreach (var source in sources)
-            source.Stop();
+        StopAll();
         foreach (var clip in clips.Values)
             clip.Dispose();
         clips.Clear();

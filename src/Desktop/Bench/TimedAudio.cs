@@ -38,6 +38,8 @@ internal sealed class TimedAudio(IAudioService inner) : IAudioService
 
     public void Update(float deltaSeconds) => Timed(() => inner.Update(deltaSeconds));
 
+    public void StopAll() => Timed(inner.StopAll);
+
     private sealed class Source(IAudioSource inner) : IAudioSource
     {
         public string Name => inner.Name;

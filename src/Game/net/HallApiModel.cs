@@ -1,4 +1,5 @@
 using Game.data;
+using Game.seam;
 using Platform.Logging;
 
 namespace Game.net;
@@ -64,6 +65,8 @@ public sealed partial class HallApiModel
             record.setValue("effectVolume", reader.Text("effectvolume"));
             RecordSync.MarkSynced(ValueDataEnum.GameSetting);
             StoredSettings.Apply(record);
+            // The hall map may have been filled before this answer, in the region's language.
+            UiSeam.SendMessage(WindowEnum.HallMainWindow, new LanguageMessage());
         });
 
     // --- game record ---

@@ -110,7 +110,7 @@ public abstract class GameHost : IDisposable
 
     /// <summary>
     /// Ends the game running in this host, so that a later start begins as in a new host: the managers
-    /// are forgotten, every <see cref="HostScoped"/> slot is renewed, and tasks and tweens still
+    /// are forgotten, its sounds stop, every <see cref="HostScoped"/> slot is renewed, and tasks and tweens still
     /// running are dropped (a request's late answer must not reach the next game). The engine services
     /// stay installed. Nothing happens while no framework runs.
     /// </summary>
@@ -120,6 +120,9 @@ public abstract class GameHost : IDisposable
             return;
         Framework.Shutdown();
         Framework = null;
+        // The ended game's sounds end with it: its looping music would otherwise play (and be fed
+        // every frame) under the next game.
+        Engine.Audio.StopAll();
         HostScoped.ForgetAll();
         Engine.Tasks = new TaskRunner();
         Engine.Tweens = new TweenRunner();

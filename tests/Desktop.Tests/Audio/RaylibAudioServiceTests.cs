@@ -85,6 +85,30 @@ public sealed class RaylibAudioServiceTests : IDisposable
         });
     }
 
+    [Fact]
+    public void Stopping_all_ends_every_source_a_streamed_loop_too()
+    {
+        fixture.Run(() =>
+        {
+            using var audio = new RaylibAudioService(() => store);
+            var music = audio.CreateSource("LONG1");
+            music.Clip = audio.LoadClip("Audio/LONG1");
+            music.Loop = true;
+            var effect = audio.CreateSource("SHORT1");
+            effect.Clip = audio.LoadClip("Audio/SHORT1");
+            effect.Loop = true;
+            music.Play();
+            effect.Play();
+            audio.Update(0.016f);
+            Assert.True(music.IsPlaying && effect.IsPlaying);
+
+            audio.StopAll();
+            audio.Update(0.016f);
+            Assert.False(music.IsPlaying);
+            Assert.False(effect.IsPlaying);
+        });
+    }
+
     [Theory]
     [InlineData(0f, 1f, 1f)]
     [InlineData(-20f, 1f, 0.1f)]

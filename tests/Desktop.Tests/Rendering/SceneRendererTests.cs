@@ -122,21 +122,24 @@ public sealed class SceneRendererTests : IDisposable
         var (before, after, again, written) = window.Run(() =>
         {
             window.ClearCanvas();
-            var label = Add(Place(window.Canvas.Bottom, "Name", 100, 500, 1200, 80), new Label { Text = "玩家", FontSize = 31 });
-            window.RunFrames(2);
+            // The atlas of this size is shared by the whole run: counted from what earlier tests left in it,
+            // with characters that no shipped text holds.
             var atlas = window.FrontEnd.Text.Atlas((int)MathF.Round(31 * window.FrontEnd.Window.Viewport.Scale), false);
-            int first = atlas.GlyphCount;
-            int rasterised = window.FrontEnd.Text.Page.GlyphsWritten;
-            label.Text = "玩家：龘靐齉"; // a name the server sent, with rare characters
+            int start = atlas.GlyphCount;
+            var label = Add(Place(window.Canvas.Bottom, "Name", 100, 500, 1200, 80), new Label { Text = "鱻麤", FontSize = 31 });
             window.RunFrames(2);
-            int second = atlas.GlyphCount;
+            int first = atlas.GlyphCount - start;
+            int rasterised = window.FrontEnd.Text.Page.GlyphsWritten;
+            label.Text = "鱻麤龘靐齉"; // a name the server sent, with rare characters
+            window.RunFrames(2);
+            int second = atlas.GlyphCount - start;
             window.RunFrames(5);
-            return (first, second, atlas.GlyphCount, window.FrontEnd.Text.Page.GlyphsWritten - rasterised);
+            return (first, second, atlas.GlyphCount - start, window.FrontEnd.Text.Page.GlyphsWritten - rasterised);
         });
         Assert.Equal(2, before);
-        Assert.Equal(6, after);
+        Assert.Equal(5, after);
         Assert.Equal(after, again); // nothing is rebuilt while the text stays
-        Assert.Equal(4, written); // only the new glyphs were rasterised
+        Assert.Equal(3, written); // only the new glyphs were rasterised
     }
 
     private static Node Place(Node parent, string name, float x, float y, float width, float height)

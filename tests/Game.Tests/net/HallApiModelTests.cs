@@ -1,5 +1,6 @@
 using Game.data;
 using Game.net;
+using Game.seam;
 using Platform.Logging;
 
 namespace Game.Tests.net;
@@ -87,6 +88,9 @@ public class HallApiModelTests
         Assert.Equal(curLan, net.Text(ValueDataEnum.GameSetting, "curLan"));
         Assert.Equal(bgm, net.Text(ValueDataEnum.GameSetting, "bgmVolume"));
         Assert.Empty(net.Navigations);
+        // The hall map hears of every answer that was read, so it can refill in the saved language.
+        var refills = net.OtherMessages.Count(m => m.Window == WindowEnum.HallMainWindow && m.Message is LanguageMessage);
+        Assert.Equal(curLan == "null" ? 0 : 1, refills);
     }
 
     [Theory]

@@ -49,6 +49,9 @@ internal sealed class NetFixture
     public FakeHttpService Http { get; } = new();
     public List<(WindowEnum Window, GeneralWindowMessage Message)> Messages { get; } = new();
     public List<string> Tips => Messages.Select(m => m.Message.message).ToList();
+
+    /// <summary>Messages to the screens other than the dialog's.</summary>
+    public List<(WindowEnum Window, WindowMessage Message)> OtherMessages { get; } = new();
     public List<(WindowEnum Window, int Layer)> Shown { get; } = new();
     public List<int> Navigations { get; } = new();
 
@@ -65,7 +68,13 @@ internal sealed class NetFixture
     /// <summary>What the server client asks of the screens, kept in the fixture's lists.</summary>
     private sealed class RecordedScreens(NetFixture net) : IScreens
     {
-        public void SendMessage(WindowEnum window, WindowMessage message) => net.Messages.Add((window, (GeneralWindowMessage)message));
+        public void SendMessage(WindowEnum window, WindowMessage message)
+        {
+            if (message is GeneralWindowMessage dialog)
+                net.Messages.Add((window, dialog));
+            else
+                net.OtherMessages.Add((window, message));
+        }
 
         public void ShowWindow(WindowEnum window, WindowLayer layer) => net.Shown.Add((window, (int)layer));
 

@@ -35,4 +35,20 @@ public sealed class HostScopedTests
         host.StopFramework();
         Assert.Empty(Slot.Value);
     }
+
+    [Fact]
+    public void Stopping_the_framework_stops_the_ended_games_sounds()
+    {
+        using var host = HeadlessHost.StartWith([]);
+        var music = Engine.Audio.CreateSource("HALL1");
+        music.Clip = Engine.Audio.LoadClip("Audio/HALL1");
+        music.Loop = true;
+        music.Play();
+        host.RunFrames(3);
+        Assert.True(music.IsPlaying);
+
+        host.StopFramework();
+        host.RunFrames(3);
+        Assert.False(music.IsPlaying);
+    }
 }

@@ -30,6 +30,16 @@ public sealed class Component_PropItem : ListItemComponent<PropItem>
     [ChildPath("mainbutton/Text")]
     public Label? buttonText;
 
+    [ChildPath("desc")]
+    public Label? descLabel;
+
+    [ChildPath("num")]
+    public Label? numLabel;
+
+    // The name's size and alignment as the item layout gives them; the fit starts from them on every open.
+    private int nameFontSize;
+    private Alignment nameAlignment;
+
     public override void Open(WindowMessage? msg)
     {
         base.Open(msg);
@@ -51,6 +61,12 @@ public sealed class Component_PropItem : ListItemComponent<PropItem>
             buttonText.Color = new Color(State.buttonTextFontColorR, State.buttonTextFontColorG, State.buttonTextFontColorB, State.buttonTextFontColorA);
         }
         Commit();
+        if (descLabel != null)
+        {
+            if (nameFontSize == 0)
+                (nameFontSize, nameAlignment) = (descLabel.FontSize, descLabel.Alignment);
+            TileName.Fit(descLabel, numLabel, nameFontSize, nameAlignment);
+        }
     }
 
     private static void Resize(RectTransform? rect, float width, float height)

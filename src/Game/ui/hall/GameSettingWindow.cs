@@ -134,6 +134,8 @@ public sealed class GameSettingWindow : GameWindow<SettingWindowState>
         if (chosen < 0 || chosen >= keys.Count)
             throw new GameException($"no language key at position {chosen}");
         settings.setValue("curLan", keys[chosen]);
+        // The map beneath shows the new language at once, as this window does.
+        WindowManager.Instance.SendMessage(WindowEnum.HallMainWindow, new LanguageMessage());
         RecordCommit.commitChange(ValueDataEnum.GameSetting, outcome =>
         {
             Log.Framework("settings saved   " + outcome);

@@ -98,6 +98,19 @@ public sealed partial class HallMainWindow : GameWindow<MainWindowState>
             switchCity();
     }
 
+    /// <summary>
+    /// The language may have changed under the open map (the sign-in's settings fetch answers after
+    /// the hall was entered, or the settings window saved another): its captions and city name are
+    /// filled again. A map that is not open fills on its next show.
+    /// </summary>
+    public void messageReceive(LanguageMessage msg)
+    {
+        if (!IsOpen)
+            return;
+        ShowCaptions();
+        FillCity();
+    }
+
     private void FillCity()
     {
         var city = EventManager.Instance.curCity;

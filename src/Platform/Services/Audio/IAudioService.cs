@@ -18,4 +18,7 @@ public interface IAudioService
 
     /// <summary>Advances playback by one frame (the host calls it once per frame).</summary>
     void Update(float deltaSeconds);
+
+    /// <summary>Stops every source: the game that played them has ended (the host's framework stopped).</summary>
+    void StopAll();
 }

@@ -51,6 +51,12 @@ public sealed class NullAudioService : IAudioService
             source.Advance(deltaSeconds);
     }
 
+    public void StopAll()
+    {
+        foreach (var source in sources)
+            source.Stop();
+    }
+
     private sealed class NullAudioSource(string name) : IAudioSource
     {
         private double position;

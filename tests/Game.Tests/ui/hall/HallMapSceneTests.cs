@@ -114,6 +114,61 @@ public sealed class HallMapSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_map_drawn_before_the_settings_fetch_answers_refills_in_the_saved_language()
+    {
+        // A fresh run outside CN: the language is not known yet, so the map starts in the region's.
+        hall.Host.App.Region = "US";
+        Settings.setValue("curLan", "null");
+        hall.EnterHall("InStory");
+        Assert.Equal(Text("000226", "En"), Caption("propsButton"));
+        Assert.Equal(Text("001041", "En"), CityName);
+
+        hall.Answers["hall/gameSettingFetch"] = "{\"curlan\":\"Ch\",\"bgmvolume\":\"0\",\"effectvolume\":\"0\"}";
+        Game.net.ApiModelManager.Instance.getApiInst<Game.net.HallApiModel>((int)Game.net.ApiModelEnum.Hall)!.gameSettingFetch();
+        hall.Host.RunFrames(3);
+
+        foreach (var (path, id) in HallMainWindow.Captions)
+            Assert.Equal(Text(id, "Ch"), hall.Host.Find(Map + "/" + path)!.GetComponent<Label>()!.Text);
+        Assert.Equal(Text("001041", "Ch"), CityName);
+    }
+
+    [Fact]
+    public void A_fetch_while_the_map_is_not_open_changes_nothing_until_its_next_show()
+    {
+        hall.Host.App.Region = "US";
+        Settings.setValue("curLan", "null");
+        hall.Answers["hall/gameSettingFetch"] = "{\"curlan\":\"Ch\",\"bgmvolume\":\"0\",\"effectvolume\":\"0\"}";
+        Game.net.ApiModelManager.Instance.getApiInst<Game.net.HallApiModel>((int)Game.net.ApiModelEnum.Hall)!.gameSettingFetch();
+        hall.Host.RunFrames(3);
+
+        hall.EnterHall("InStory");
+        Assert.Equal(Text("000226", "Ch"), Caption("propsButton"));
+        Assert.Equal(Text("001041", "Ch"), CityName);
+    }
+
+    [Fact]
+    public void Saving_another_language_in_the_settings_window_refills_the_map_beneath_at_once()
+    {
+        hall.Answers["hall/gameSettingCommit"] = "ok";
+        hall.EnterHall("InStory");
+        Assert.True(hall.Host.Click(Map + "/settingButton"));
+        var languages = hall.Host.Find("Center/GameSettingWindow/languageDropDown")!.GetComponent<Dropdown>()!;
+        languages.Value = Game.data.JsonRelatedManager.Instance.getLanguageKeyList().IndexOf("En");
+        Assert.True(hall.Host.Click("Center/GameSettingWindow/saveButton"));
+
+        Assert.True(hall.Windows.IsOpen(WindowEnum.GameSettingWindow));
+        foreach (var (path, id) in HallMainWindow.Captions)
+            Assert.Equal(Text(id, "En"), hall.Host.Find(Map + "/" + path)!.GetComponent<Label>()!.Text);
+        Assert.Equal(Text("001041", "En"), CityName);
+    }
+
+    private Game.data.IValueData Settings => Game.data.ValueManager.Instance.getValueDataField(Game.data.ValueDataEnum.GameSetting)!;
+
+    private string Caption(string button) => hall.Host.Find(Map + "/" + button + "/caption")!.GetComponent<Label>()!.Text;
+
+    private static string Text(string id, string language) => Game.data.JsonRelatedManager.Instance.basicLanguage[id][language].Text;
+
+    [Fact]
     public void The_buttons_stand_where_the_layout_puts_them_on_the_canvas()
     {
         hall.EnterHall("InStory");

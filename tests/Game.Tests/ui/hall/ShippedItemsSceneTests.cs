@@ -53,6 +53,35 @@ public sealed class ShippedItemsSceneTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Ch")]
+    [InlineData("En")]
+    public void Every_name_in_the_store_stays_inside_its_tile_and_clear_of_the_count(string language)
+    {
+        ValueManager.Instance.getValueDataField(ValueDataEnum.GameSetting)!.setValue("curLan", language);
+        items.Show(Store);
+        items.Host.RunFrames(1);
+        var tiles = items.TileNodes(Store);
+        Assert.Equal(10, tiles.Count);
+        foreach (var tile in tiles)
+        {
+            var name = tile.Find("desc")!.GetComponent<Platform.Widgets.Label>()!;
+            var count = tile.Find("num")!.GetComponent<Platform.Widgets.Label>()!;
+            var strip = tile.Find("desc")!.RectTransform.WorldRect;
+            var corner = count.PlaceLines().Single();
+            var lines = name.PlaceLines();
+            Assert.InRange(lines.Count, 1, 2);
+            Assert.True(name.FontSize >= Game.ui.common.TileName.Smallest, name.Text);
+            foreach (var line in lines)
+            {
+                Assert.True(line.X >= strip.xMin - 0.5f && line.X + line.Line.Width <= strip.xMax + 0.5f, $"\"{name.Text}\" runs out of its strip");
+                var bottom = line.Top - name.GetLayout().LineHeight + (name.GetLayout().LineHeight - name.FontSize) / 2f;
+                var countTop = corner.Top - (count.GetLayout().LineHeight - count.FontSize) / 2f;
+                Assert.True(line.X + line.Line.Width <= corner.X || bottom >= countTop, $"\"{name.Text}\" runs into the count");
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("10007", "10101")]
     [InlineData("10008", "10102")]
     [InlineData("10010", "10103,10104")]
