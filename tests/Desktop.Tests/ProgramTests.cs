@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Desktop.Audio;
+using Tests.Shared;
 
 namespace Desktop.Tests;
 
@@ -18,7 +19,7 @@ public sealed class ProgramTests : IDisposable
         File.WriteAllText(alsa, "pcm.!default { type hw card 99 }\nctl.!default { type hw card 99 }\n");
         var shot = Path.Combine(folder, "start.png");
 
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = ChildProcessStart.For("dotnet");
         foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Desktop.dll"), "--screenshot", shot, "--data", Path.Combine(folder, "data") }.Concat(OwnPort()))
             start.ArgumentList.Add(arg);
         start.Environment["ALSA_CONFIG_PATH"] = alsa;
@@ -41,7 +42,7 @@ public sealed class ProgramTests : IDisposable
     public async Task Ctrl_C_and_SIGTERM_end_the_game_cleanly(string signal)
     {
         Directory.CreateDirectory(folder);
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var start = ChildProcessStart.For("dotnet");
         foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Desktop.dll"), "--data", Path.Combine(folder, "data") }.Concat(OwnPort()))
             start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Tests.Shared;
 
 namespace GameServer.Tests;
 
@@ -21,12 +22,7 @@ internal sealed class StandaloneServer : IDisposable
     public StandaloneServer(int port, string dataFolder)
     {
         Port = port;
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+        var start = ChildProcessStart.For(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet");
         foreach (var argument in new[]
                  {
                      Path.Combine(AppContext.BaseDirectory, "GameServer.dll"),

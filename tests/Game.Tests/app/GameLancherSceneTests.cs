@@ -97,18 +97,13 @@ public sealed class GameLancherSceneTests
     }
 
     [Fact]
-    public void A_header_only_list_shows_the_check_done_one_step_after_it_began()
+    public void A_header_only_list_ends_the_check_and_goes_straight_on_to_the_update()
     {
         using var start = new LauncherHost(packaged: folder => File.WriteAllText(Path.Combine(folder, ResourceList.FileName), "sha256,size,path\n"));
         Assert.True(start.Until(() => start.Text == GameLancher.CheckingResources));
-        var frames = 0;
-        while (start.Text == GameLancher.CheckingResources && frames < 10)
-        {
-            start.Frames(1);
-            frames++;
-        }
-        // One step reads the list, the next ends the copy and begins the update.
-        Assert.InRange(frames, 1, 3);
+        // The list is read off the frame's thread, so how many frames that takes is the machine's;
+        // what holds is that the check with nothing to copy ends and the update begins.
+        Assert.True(start.Until(() => start.Text != GameLancher.CheckingResources));
         Assert.Equal(GameLancher.CheckingUpdate, start.Text);
     }
 
