@@ -8,7 +8,7 @@ namespace Desktop.Audio;
 /// <summary>
 /// The game's audio on raylib's sound device: clips are WAV or OGG files found by resource path,
 /// sources play them with loop and volume through the mixer groups of the loaded mixer asset;
-/// streamed clips are fed from a thread of their own (see <see cref="MusicFeeder"/>).
+/// everything they ask of the device is done on a thread of its own (see <see cref="SoundThread"/>).
 /// Only made when the device is ready (see <see cref="AudioDevice"/>).
 /// </summary>
 public sealed class RaylibAudioService : IAudioService, IDisposable
@@ -18,8 +18,8 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
     private readonly List<IAudioMixer> mixers = new();
     private readonly Dictionary<string, RaylibClip> clips = new(StringComparer.Ordinal);
 
-    /// <summary>Feeds the playing streams off the frame's thread.</summary>
-    internal MusicFeeder Feeder { get; } = new();
+    /// <summary>Plays, stops and feeds off the frame's thread.</summary>
+    internal SoundThread Sounds { get; } = new();
 
     public RaylibAudioService(Func<IResourceStore>? resources = null)
         => this.resources = resources ?? (() => Engine.Resources);
@@ -85,8 +85,8 @@ public sealed class RaylibAudioService : IAudioService, IDisposable
 
     public void Dispose()
     {
-        Feeder.Dispose();
         StopAll();
+        Sounds.Dispose();
         foreach (var clip in clips.Values)
             clip.Dispose();
         clips.Clear();

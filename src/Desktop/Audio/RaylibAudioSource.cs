@@ -1,12 +1,11 @@
 using Platform.Services.Audio;
-using static Raylib_cs.Raylib;
 
 namespace Desktop.Audio;
 
 /// <summary>
 /// A source on the sound device. Its loudness is its volume (1 or more is full) times the gain of
 /// its mixer group's level, 10^(dB/20); the service reapplies it each frame, so a level set on the
-/// mixer is heard at once.
+/// mixer is heard at once. What it asks of the device is posted to the <see cref="SoundThread"/>.
 /// </summary>
 internal sealed class RaylibAudioSource : IAudioSource
 {
@@ -14,6 +13,7 @@ internal sealed class RaylibAudioSource : IAudioSource
     private bool started;
     private bool streaming;
     private float appliedGain = -1f;
+    private int pendingStarts;
 
     public RaylibAudioSource(RaylibAudioService service, string name)
     {
@@ -31,19 +31,12 @@ internal sealed class RaylibAudioSource : IAudioSource
 
     public AudioMixerGroup? OutputGroup { get; set; }
 
+    /// <summary>
+    /// Playing from the press of Play until it is stopped or ends by itself. A play posted to the
+    /// sound thread and not yet done there counts as playing, so the answer never waits on the device.
+    /// </summary>
     public bool IsPlaying
-    {
-        get
-        {
-            if (!started)
-                return false;
-            var clip = Device;
-            if (clip == null)
-                return false;
-            // Only reads the stream's flags: no need to wait for a feed under way.
-            return streaming ? IsMusicStreamPlaying(clip.Music) : IsSoundPlaying(clip.Sound);
-        }
-    }
+        => started && Device is { } clip && (Volatile.Read(ref pendingStarts) > 0 || clip.PlayingOnDevice(streaming));
 
     private RaylibClip? Device => Clip?.Handle as RaylibClip;
 
@@ -55,19 +48,22 @@ internal sealed class RaylibAudioSource : IAudioSource
         if (clip == null)
             return;
         streaming = clip.Streams(Loop);
-        appliedGain = -1f;
-        ApplyGain();
-        if (streaming)
-        {
-            lock (clip.Gate)
+        bool streamed = streaming, loop = Loop;
+        float gain = appliedGain = Gain();
+        Interlocked.Increment(ref pendingStarts);
+        var sounds = service.Sounds;
+        if (!sounds.Post(() =>
             {
-                clip.SetLooping(Loop);
-                PlayMusicStream(clip.Music);
-            }
-            service.Feeder.Add(clip);
-        }
-        else
-            PlaySound(clip.Sound);
+                try
+                {
+                    clip.Start(streamed, loop, gain, sounds);
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref pendingStarts);
+                }
+            }))
+            Interlocked.Decrement(ref pendingStarts);
     }
 
     public void Stop()
@@ -76,12 +72,17 @@ internal sealed class RaylibAudioSource : IAudioSource
         started = false;
     }
 
-    /// <summary>Follows volume and mixer changes; called once per frame (the feeder feeds the stream).</summary>
+    /// <summary>Follows volume and mixer changes; called once per frame.</summary>
     public void Update()
     {
-        if (!started || Device is null)
+        if (!started || Device is not { } clip)
             return;
-        ApplyGain();
+        float gain = Gain();
+        if (gain == appliedGain)
+            return;
+        appliedGain = gain;
+        bool streamed = streaming;
+        service.Sounds.Post(() => clip.SetGain(streamed, gain));
     }
 
     public float Gain()
@@ -91,33 +92,12 @@ internal sealed class RaylibAudioSource : IAudioSource
         return volume * MathF.Pow(10f, decibels / 20f);
     }
 
-    private void ApplyGain()
-    {
-        var clip = Device!;
-        float gain = Gain();
-        if (gain == appliedGain)
-            return;
-        appliedGain = gain;
-        if (streaming)
-        {
-            lock (clip.Gate)
-                SetMusicVolume(clip.Music, gain);
-        }
-        else
-            SetSoundVolume(clip.Sound, gain);
-    }
-
     private void StopDevice()
     {
         if (!started || Device is not { } clip)
             return;
-        if (streaming)
-        {
-            service.Feeder.Remove(clip);
-            lock (clip.Gate)
-                StopMusicStream(clip.Music);
-        }
-        else
-            StopSound(clip.Sound);
+        bool streamed = streaming;
+        var sounds = service.Sounds;
+        sounds.Post(() => clip.Halt(streamed, sounds));
     }
 }

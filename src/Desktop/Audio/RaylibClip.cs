@@ -1,3 +1,4 @@
+using Platform.Logging;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -6,27 +7,24 @@ namespace Desktop.Audio;
 /// <summary>
 /// The device side of a clip. Short clips are decoded whole into a sound, which starts without
 /// delay; long or looping ones are streamed from the file, so background music never sits decoded
-/// in memory and loops without a gap. A stream is fed from the <see cref="MusicFeeder"/>'s thread:
-/// every use of it holds <see cref="Gate"/>.
+/// in memory and loops without a gap. Its sound and stream are made, played, fed and stopped on the
+/// <see cref="SoundThread"/> only; the frame's thread reads their play state.
 /// </summary>
 internal sealed class RaylibClip : IDisposable
 {
     /// <summary>Clips up to this long (seconds) are decoded whole unless they loop.</summary>
     public const float LongClipSeconds = 8f;
 
-    /// <summary>Held around every use of the stream, the feed's included.</summary>
-    public readonly Lock Gate = new();
-
     private Sound sound;
-    private bool soundLoaded;
+    private volatile bool soundReady;
+    private bool soundTried;
     private Music music;
-    private bool musicLoaded;
+    private volatile bool musicReady;
+    private bool musicTried;
 
-    private RaylibClip(string file, Music music, float lengthSeconds)
+    private RaylibClip(string file, float lengthSeconds)
     {
         File = file;
-        this.music = music;
-        musicLoaded = true;
         LengthSeconds = lengthSeconds;
     }
 
@@ -34,70 +32,115 @@ internal sealed class RaylibClip : IDisposable
 
     public float LengthSeconds { get; }
 
-    /// <summary>Opens a WAV or OGG file; null when the device cannot read it.</summary>
+    /// <summary>
+    /// A WAV or OGG file; null when it cannot be read. A WAV file's length comes from its header, so
+    /// opening one never touches the device; another format's stream is opened once to learn it.
+    /// </summary>
     public static RaylibClip? Open(string file)
     {
-        var music = LoadMusicStream(file);
-        if (!IsMusicValid(music))
+        float? length = Path.GetExtension(file).Equals(".wav", StringComparison.OrdinalIgnoreCase)
+            ? WaveLength.Seconds(file)
+            : StreamLength(file);
+        return length is { } seconds ? new RaylibClip(file, seconds) : null;
+    }
+
+    private static float? StreamLength(string file)
+    {
+        var stream = LoadMusicStream(file);
+        if (!IsMusicValid(stream))
             return null;
-        return new RaylibClip(file, music, GetMusicTimeLength(music));
+        float seconds = GetMusicTimeLength(stream);
+        UnloadMusicStream(stream);
+        return seconds;
     }
 
     public bool Streams(bool loop) => loop || LengthSeconds > LongClipSeconds;
 
-    /// <summary>The stream (hold <see cref="Gate"/>); raylib takes it by value, so its loop flag lives here (see <see cref="SetLooping"/>).</summary>
-    public Music Music
+    /// <summary>Starts the clip from its beginning (sound thread).</summary>
+    public void Start(bool streamed, bool loop, float gain, SoundThread thread)
     {
-        get
+        if (streamed)
         {
-            if (!musicLoaded)
-            {
-                music = LoadMusicStream(File);
-                musicLoaded = IsMusicValid(music);
-            }
-            return music;
+            if (!EnsureMusic())
+                return;
+            music.Looping = loop;
+            SetMusicVolume(music, gain);
+            PlayMusicStream(music);
+            thread.Feed(this);
+        }
+        else if (EnsureSound())
+        {
+            SetSoundVolume(sound, gain);
+            PlaySound(sound);
         }
     }
 
-    public void SetLooping(bool loop)
+    /// <summary>Stops the clip (sound thread).</summary>
+    public void Halt(bool streamed, SoundThread thread)
     {
-        _ = Music;
-        music.Looping = loop;
+        if (streamed)
+        {
+            thread.StopFeeding(this);
+            if (musicReady)
+                StopMusicStream(music);
+        }
+        else if (soundReady)
+            StopSound(sound);
     }
 
-    /// <summary>Refills the stream's buffers as far as they have played (the feeder's thread).</summary>
+    /// <summary>Sets the loudness of what plays (sound thread).</summary>
+    public void SetGain(bool streamed, float gain)
+    {
+        if (streamed && musicReady)
+            SetMusicVolume(music, gain);
+        else if (!streamed && soundReady)
+            SetSoundVolume(sound, gain);
+    }
+
+    /// <summary>Refills the stream's buffers as far as they have played (sound thread).</summary>
     public void Feed()
     {
-        lock (Gate)
-        {
-            if (musicLoaded)
-                UpdateMusicStream(music);
-        }
+        if (musicReady)
+            UpdateMusicStream(music);
     }
 
-    /// <summary>The decoded sound; invalid (not ready) when the file cannot be decoded.</summary>
-    public Sound Sound
+    /// <summary>Whether the device plays it now; only reads the play flags, from any thread.</summary>
+    public bool PlayingOnDevice(bool streamed)
+        => streamed ? musicReady && IsMusicStreamPlaying(music) : soundReady && IsSoundPlaying(sound);
+
+    private bool EnsureMusic()
     {
-        get
+        if (!musicTried)
         {
-            if (!soundLoaded)
-            {
-                sound = LoadSound(File);
-                soundLoaded = true;
-            }
-            return sound;
+            musicTried = true;
+            music = LoadMusicStream(File);
+            musicReady = IsMusicValid(music);
+            if (!musicReady)
+                Log.EngineWarning("audio: cannot stream the clip " + Path.GetFileName(File));
         }
+        return musicReady;
     }
 
+    private bool EnsureSound()
+    {
+        if (!soundTried)
+        {
+            soundTried = true;
+            sound = LoadSound(File);
+            soundReady = IsSoundValid(sound);
+            if (!soundReady)
+                Log.EngineWarning("audio: cannot decode the clip " + Path.GetFileName(File));
+        }
+        return soundReady;
+    }
+
+    /// <summary>Frees the device's sound and stream; only once the sound thread has ended.</summary>
     public void Dispose()
     {
-        if (soundLoaded && IsSoundValid(sound))
+        if (soundReady)
             UnloadSound(sound);
-        lock (Gate)
-        {
-            if (musicLoaded)
-                UnloadMusicStream(music);
-            soundLoaded = musicLoaded = false;
-        }
+        if (musicReady)
+            UnloadMusicStream(music);
+        soundReady = musicReady = false;
     }
 }

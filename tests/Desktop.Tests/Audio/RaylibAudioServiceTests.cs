@@ -109,6 +109,44 @@ public sealed class RaylibAudioServiceTests : IDisposable
         });
     }
 
+    [Fact]
+    public void Plays_and_stops_are_answered_at_once_while_the_sound_thread_is_busy_and_done_in_order_after()
+    {
+        fixture.Run(() =>
+        {
+            using var audio = new RaylibAudioService(() => store);
+            using var busy = new ManualResetEventSlim(false);
+            // The sound thread held up, as it is behind the device's own lock with the null device.
+            audio.Sounds.Post(() => busy.Wait(TimeSpan.FromSeconds(30)));
+            var music = audio.CreateSource("LONG1");
+            var effect = audio.CreateSource("SHORT1");
+
+            // None of this may wait for the sound thread: were one of them to, the test would hang here.
+            var frameSide = Task.Run(() =>
+            {
+                music.Clip = audio.LoadClip("Audio/LONG1");
+                music.Loop = true;
+                effect.Clip = audio.LoadClip("Audio/SHORT1");
+                music.Play();
+                effect.Play();
+                audio.Update(0.016f);
+                bool bothPlaying = music.IsPlaying && effect.IsPlaying;
+                music.Stop();
+                bool stopped = !music.IsPlaying;
+                music.Play();
+                return bothPlaying && stopped && music.IsPlaying;
+            });
+            Assert.True(frameSide.Wait(TimeSpan.FromSeconds(20)), "a frame-side call waited for the sound thread");
+            Assert.True(frameSide.Result);
+
+            busy.Set();
+            // Play, stop, play again: done in that order, the music plays on the device.
+            Assert.True(WaitUntil(audio, () => ((RaylibClip)music.Clip!.Handle!).PlayingOnDevice(streamed: true), TimeSpan.FromSeconds(5)));
+            Assert.True(WaitUntil(audio, () => !effect.IsPlaying, TimeSpan.FromSeconds(5)), "the short clip did not end");
+            Assert.True(music.IsPlaying);
+        });
+    }
+
     [Theory]
     [InlineData(0f, 1f, 1f)]
     [InlineData(-20f, 1f, 0.1f)]
