@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Desktop.Bench;
 using Desktop.Hosting;
+using Desktop.Rendering;
 using Desktop.Window;
 using Platform.Hosting;
 using Platform.Logging;
@@ -23,6 +24,7 @@ public static class Program
         var launch = LaunchOptions.Parse(args);
         if (launch.Bench == "empty-window")
             return StartBench.RunEmptyWindow();
+        NativeHeap.Configure();
         var stop = new StopSignal();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, stop.Handle);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, stop.Handle);

@@ -155,6 +155,8 @@ public sealed partial class SceneRenderer
                 }
             }
         }
-        Textures.Sweep(inUse, picturesInUse);
+        // The pictures' pixels went back to the C heap; give its free pages to the system.
+        if (Textures.Sweep(inUse, picturesInUse) > 0)
+            NativeHeap.Trim();
     }
 }
