@@ -17,6 +17,9 @@ public static class TapTapUtils
 {
     public const string CancelledLine = "登录取消";
 
+    /// <summary>Logged, with the exception's type, when the sign-in ends on a failure that is not the SDK's.</summary>
+    public const string UnexpectedFailureLine = "TapTap sign-in failed: ";
+
     public static void InitSDK()
     {
         var settings = Engine.Settings;
@@ -56,9 +59,11 @@ public static class TapTapUtils
             if (exception.Code == TapException.Cancelled)
                 Log.Engine(CancelledLine);
         }
-        catch (Exception)
+        catch (Exception exception)
         {
-            // Any other failure ends the sign-in as quietly as the SDK's own.
+            // Any other failure ends the sign-in as the SDK's own do, but not unseen. Only its type is
+            // written: a message could quote the profile.
+            Log.Engine(UnexpectedFailureLine + exception.GetType().Name);
         }
         finally
         {

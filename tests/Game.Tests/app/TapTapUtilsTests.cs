@@ -67,4 +67,31 @@ public sealed class TapTapUtilsTests
         Assert.Empty(sdk.Http.Requests);
         Assert.DoesNotContain("TapTap 登录成功", sdk.Messages);
     }
+
+    [Fact]
+    public void A_failure_that_is_not_the_sdks_ends_the_sign_in_with_its_type_logged_and_not_its_message()
+    {
+        using var sdk = new SdkHost();
+        TapTapUtils.InitSDK();
+        Engine.TapTap = new ProfileThatThrows();
+        var ended = 0;
+        TapTapUtils.signIn(() => ended++);
+        sdk.Host.RunFrames(5);
+
+        Assert.Equal(1, ended);
+        Assert.Contains(TapTapUtils.UnexpectedFailureLine + nameof(InvalidOperationException), sdk.Messages);
+        Assert.DoesNotContain(sdk.Host.Log.Entries, e => e.Message.Contains("secret@example.com", StringComparison.Ordinal));
+        Assert.Empty(sdk.Http.Requests);
+    }
+
+    private sealed class ProfileThatThrows : ITapTapSdk
+    {
+        public void Init(TapTapConfig config)
+        {
+        }
+
+        public Task<TapAccessToken> LoginAsync() => Task.FromResult(new TapAccessToken("kid", "mac"));
+
+        public Task<TapProfile> FetchProfileAsync() => throw new InvalidOperationException("profile of secret@example.com unreadable");
+    }
 }
