@@ -9,6 +9,7 @@ using Platform.Logging;
 using Platform.Settings;
 using Platform.Widgets;
 using Platform.Windows;
+using Tests.Shared;
 
 namespace Desktop.Tests.app;
 
@@ -32,15 +33,7 @@ public sealed class LoginWindowsWindowTests(WindowFixture window) : IAsyncLifeti
 
     public async Task InitializeAsync()
     {
-        var packaged = ConfigurationSettings.Load(TestPaths.Content, null, null, null);
-        server = await GameServerHost.StartAsync(new GameServerOptions
-        {
-            Port = 0,
-            DataFolder = folder,
-            CipherKey = packaged.Get(SettingKeys.CipherKey)!,
-            CipherIv = packaged.Get(SettingKeys.CipherIv)!,
-            LogToConsole = false,
-        });
+        server = await LocalGameServer.StartAsync(TestPaths.Content, folder);
     }
 
     public async Task DisposeAsync()

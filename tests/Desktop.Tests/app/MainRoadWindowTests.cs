@@ -11,6 +11,7 @@ using Platform.Resources;
 using Platform.Settings;
 using Platform.Widgets;
 using Platform.Windows;
+using Tests.Shared;
 
 namespace Desktop.Tests.app;
 
@@ -56,16 +57,7 @@ public sealed class MainRoadWindowTests(WindowFixture window) : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        var packaged = ConfigurationSettings.Load(TestPaths.Content, null, null, null);
-        server = await GameServerHost.StartAsync(new GameServerOptions
-        {
-            Port = 0,
-            DataFolder = Path.Combine(folder, "server"),
-            UpdateFolder = Path.Combine(folder, "server", "update"),
-            CipherKey = packaged.Get(SettingKeys.CipherKey)!,
-            CipherIv = packaged.Get(SettingKeys.CipherIv)!,
-            LogToConsole = false,
-        });
+        server = await LocalGameServer.StartAsync(TestPaths.Content, Path.Combine(folder, "server"), Path.Combine(folder, "server", "update"));
         window.Run(() =>
         {
             dataFolder = window.Host.App.DataFolder;

@@ -6,6 +6,7 @@ using Platform;
 using Platform.Logging;
 using Platform.Settings;
 using Platform.Windows;
+using Tests.Shared;
 
 namespace Desktop.Tests.app;
 
@@ -25,16 +26,7 @@ public sealed class SignInToHallWindowTests(WindowFixture window) : IAsyncLifeti
 
     public async Task InitializeAsync()
     {
-        var packaged = ConfigurationSettings.Load(TestPaths.Content, null, null, null);
-        server = await GameServerHost.StartAsync(new GameServerOptions
-        {
-            Port = 0,
-            DataFolder = folder,
-            UpdateFolder = Path.Combine(folder, "update"),
-            CipherKey = packaged.Get(SettingKeys.CipherKey)!,
-            CipherIv = packaged.Get(SettingKeys.CipherIv)!,
-            LogToConsole = false,
-        });
+        server = await LocalGameServer.StartAsync(TestPaths.Content, folder, Path.Combine(folder, "update"));
         window.Run(() =>
         {
             Engine.Settings = ConfigurationSettings.Load(TestPaths.Content, null, null, null,

@@ -9,6 +9,7 @@ using Platform.Logging;
 using Platform.Services.Social;
 using Platform.Settings;
 using Platform.Windows;
+using Tests.Shared;
 
 namespace Game.Tests.app;
 
@@ -25,16 +26,7 @@ public sealed class LoginWithLocalServerSceneTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        // The packaged cipher settings, shared by the client and this server.
-        var settings = ConfigurationSettings.Load(RepositoryPaths.FindContent(), dataFolder, null, null, null);
-        server = await GameServerHost.StartAsync(new GameServerOptions
-        {
-            Port = 0,
-            DataFolder = dataFolder,
-            CipherKey = settings.Get(SettingKeys.CipherKey)!,
-            CipherIv = settings.Get(SettingKeys.CipherIv)!,
-            LogToConsole = false,
-        });
+        server = await LocalGameServer.StartAsync(RepositoryPaths.FindContent(), dataFolder);
     }
 
     public async Task DisposeAsync()

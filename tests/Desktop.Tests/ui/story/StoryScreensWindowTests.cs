@@ -13,6 +13,7 @@ using Platform.Scene;
 using Platform.Settings;
 using Platform.Widgets;
 using Platform.Windows;
+using Tests.Shared;
 
 namespace Desktop.Tests.ui.story;
 
@@ -64,15 +65,7 @@ public sealed class StoryScreensWindowTests(WindowFixture window) : IDisposable
     public async Task A_player_signed_in_to_the_local_server_plays_a_story_with_the_mouse_into_a_battle_and_on_to_its_end()
     {
         var serverFolder = Path.Combine(Path.GetTempPath(), "story-window-server-" + Guid.NewGuid().ToString("N"));
-        var packaged = ConfigurationSettings.Load(TestPaths.Content, null, null, null);
-        await using var server = await GameServerHost.StartAsync(new GameServerOptions
-        {
-            Port = 0,
-            DataFolder = serverFolder,
-            CipherKey = packaged.Get(SettingKeys.CipherKey)!,
-            CipherIv = packaged.Get(SettingKeys.CipherIv)!,
-            LogToConsole = false,
-        });
+        await using var server = await LocalGameServer.StartAsync(TestPaths.Content, serverFolder);
         window.Run(() =>
         {
             Engine.Settings = ConfigurationSettings.Load(TestPaths.Content, null, null, null,

@@ -10,6 +10,7 @@ using Platform.Services.Http;
 using Platform.Settings;
 using Platform.Widgets;
 using Platform.Windows;
+using Tests.Shared;
 
 namespace Game.Tests.ui.hall;
 
@@ -31,15 +32,7 @@ public sealed class FriendsWithLocalServerSceneTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        var settings = ConfigurationSettings.Load(RepositoryPaths.FindContent(), dataFolder, null, null, null);
-        server = await GameServerHost.StartAsync(new GameServerOptions
-        {
-            Port = 0,
-            DataFolder = dataFolder,
-            CipherKey = settings.Get(SettingKeys.CipherKey)!,
-            CipherIv = settings.Get(SettingKeys.CipherIv)!,
-            LogToConsole = false,
-        });
+        server = await LocalGameServer.StartAsync(RepositoryPaths.FindContent(), dataFolder);
         var options = new HostOptions();
         options.Settings[SettingKeys.GameApiBase] = server.BaseAddress;
         http = new GatedHttpService(new HttpClientService(TimeSpan.FromSeconds(10)));

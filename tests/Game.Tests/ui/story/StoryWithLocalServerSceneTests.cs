@@ -8,6 +8,7 @@ using GameServer;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Settings;
+using Tests.Shared;
 
 namespace Game.Tests.ui.story;
 
@@ -22,16 +23,7 @@ public sealed class StoryWithLocalServerSceneTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         var options = new HostOptions { Random = new SeededRandom(1) };
-        // The packaged cipher settings, shared by the client and this server.
-        var settings = ConfigurationSettings.Load(RepositoryPaths.FindContent(), dataFolder, null, null, null);
-        server = await GameServerHost.StartAsync(new GameServerOptions
-        {
-            Port = 0,
-            DataFolder = dataFolder,
-            CipherKey = settings.Get(SettingKeys.CipherKey)!,
-            CipherIv = settings.Get(SettingKeys.CipherIv)!,
-            LogToConsole = false,
-        });
+        server = await LocalGameServer.StartAsync(RepositoryPaths.FindContent(), dataFolder);
         options.Settings[SettingKeys.GameApiBase] = server.BaseAddress;
         game = new StoryScreenFixture("SpringHospital", options, seedRecords: false, moreTypes: [typeof(Game.app.ScreenView_Login)]);
     }
