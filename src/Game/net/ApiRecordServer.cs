@@ -1,4 +1,5 @@
 using Game.data;
+using Platform.Logging;
 
 namespace Game.net;
 
@@ -27,23 +28,37 @@ internal sealed class ApiRecordServer(ApiModelManager registry) : IRecordServer
         }
     }
 
-    public void Commit(ValueDataEnum record, IValueData value)
+    public void Commit(ValueDataEnum record, IValueData value) => Commit(record, value, null);
+
+    /// <summary>
+    /// As <see cref="Commit(ValueDataEnum,IValueData)"/>; <paramref name="outcome"/>, when given, learns
+    /// what became of it. A caller that waits is answered <see cref="CommitOutcome.NotSent"/> rather than
+    /// left waiting when nothing goes out: the game record's commit tells no outcome, and the registry
+    /// may have no hall model.
+    /// </summary>
+    internal void Commit(ValueDataEnum record, IValueData value, Action<CommitOutcome>? outcome)
     {
-        switch (record)
+        Action<HallApiModel>? send = record switch
         {
-            case ValueDataEnum.UserInfo:
-                Hall()?.userInfoCommit(value);
-                break;
-            case ValueDataEnum.GameSetting:
-                Hall()?.gameSettingCommit(value);
-                break;
-            case ValueDataEnum.GameInfo:
-                Hall()?.gameInfoCommit(value);
-                break;
-            case ValueDataEnum.AdvInfo:
-                Hall()?.advInfoCommit(value);
-                break;
+            ValueDataEnum.UserInfo => hall => hall.userInfoCommit(value, outcome),
+            ValueDataEnum.GameSetting => hall => hall.gameSettingCommit(value, outcome),
+            ValueDataEnum.GameInfo when outcome == null => hall => hall.gameInfoCommit(value),
+            ValueDataEnum.AdvInfo => hall => hall.advInfoCommit(value, outcome),
+            _ => null,
+        };
+        if (send == null)
+        {
+            if (outcome != null)
+            {
+                Log.EngineError("RecordCommit: " + record + " is not committed with an outcome");
+                outcome(CommitOutcome.NotSent);
+            }
+            return;
         }
+        if (Hall() is { } model)
+            send(model);
+        else
+            outcome?.Invoke(CommitOutcome.NotSent);
     }
 
     public void Fetch(ValueDataEnum record)

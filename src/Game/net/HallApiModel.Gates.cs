@@ -41,18 +41,8 @@ public sealed partial class HallApiModel
     /// </summary>
     public void accountCancellation(Action<CommitOutcome>? outcome)
     {
-        CommitOutcome? answered = null;
-        var logged = LoggedAnswer("accountCancellation");
-        BasicPromise.Post(PathTools.SvrPath + "hall/accountCancellation", Session.Body().ToString(), answer =>
-        {
-            answered = answer switch
-            {
-                "ok" => CommitOutcome.Ok,
-                "multiLogin" => CommitOutcome.LostSession,
-                _ => CommitOutcome.Refused,
-            };
-            logged(answer);
-        }, _ => { }, outcome == null ? null : () => Guard.Run(() => outcome(answered ?? CommitOutcome.Dropped), "accountCancellation outcome"));
+        OutcomePost.Post("hall/accountCancellation", Session.Body().ToString(), LoggedAnswer("accountCancellation"),
+            outcome == null ? null : answered => Guard.Run(() => outcome(answered), "accountCancellation outcome"));
     }
 
     private static void Gate(string answer, string multiTrace, string flagTrace, string gapTrace, string tipId, Action action)

@@ -85,21 +85,10 @@ internal static class RecordSync
     private static void Send(Sync sync, string path, Lane lane, string body, Action<string> resolve, List<Action<CommitOutcome>> outcomes)
     {
         lane.InFlight = true;
-        CommitOutcome? answered = null;
-        void Answered(string answer)
-        {
-            answered = answer switch
-            {
-                "ok" => CommitOutcome.Ok,
-                "multiLogin" => CommitOutcome.LostSession,
-                _ => CommitOutcome.Refused,
-            };
-            resolve(answer);
-        }
-        BasicPromise.Post(PathTools.SvrPath + path, body, Answered, _ => { }, () =>
+        OutcomePost.Post(path, body, resolve, outcome =>
         {
             SendNext(sync, path, lane);
-            Report(outcomes, answered ?? CommitOutcome.Dropped);
+            Report(outcomes, outcome);
         });
     }
 

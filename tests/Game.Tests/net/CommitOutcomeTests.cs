@@ -1,5 +1,6 @@
 using Game.data;
 using Game.net;
+using Platform.Logging;
 using Platform.Services.Http;
 
 namespace Game.Tests.net;
@@ -33,6 +34,44 @@ public sealed class CommitOutcomeTests
 
         Assert.Equal([expected], outcomes);
         Assert.Equal(["hall/gameSettingCommit"], net.Paths);
+    }
+
+    [Theory]
+    [InlineData(ValueDataEnum.UserInfo)]
+    [InlineData(ValueDataEnum.GameSetting)]
+    [InlineData(ValueDataEnum.AdvInfo)]
+    public void A_waited_commit_writes_the_trace_lines_and_sends_the_request_of_the_records_own_commit(ValueDataEnum record)
+    {
+        net.SignedIn();
+        RecordSync.MarkSynced(record);
+        net.Answer((_, _) => "ok");
+
+        List<string> Lines(Action commit)
+        {
+            using var log = new LogCapture();
+            commit();
+            net.Frames(4);
+            return log.Messages.ToList();
+        }
+        var plain = Lines(net.Record(record).commitChange);
+        var waited = Lines(() => RecordCommit.commitChange(record, outcomes.Add));
+
+        Assert.Equal(plain, waited);
+        Assert.Equal(net.Bodies[0], net.Bodies[1]);
+        Assert.Single(net.Paths.Distinct());
+        Assert.Equal([CommitOutcome.Ok], outcomes);
+    }
+
+    [Fact]
+    public void The_game_record_is_not_committed_for_a_waiting_caller()
+    {
+        net.SignedIn();
+        RecordSync.MarkSynced(ValueDataEnum.GameInfo);
+        RecordCommit.commitChange(ValueDataEnum.GameInfo, outcomes.Add);
+
+        Assert.Equal([CommitOutcome.NotSent], outcomes);
+        net.Frames(2);
+        Assert.Empty(net.Http.Requests);
     }
 
     [Fact]
