@@ -32,9 +32,12 @@ public sealed class UserInfo : SchemaValueData
 
     public override void commitInsert() => RecordServer.Insert(ValueDataEnum.UserInfo, this);
 
+    /// <summary>The trace line of every commit of the user record, also of one a window waits on.</summary>
+    public const string CommitTrace = "aaa  commitChange";
+
     public override void commitChange()
     {
-        Log.Framework("aaa  commitChange");
+        Log.Framework(CommitTrace);
         RecordServer.Commit(ValueDataEnum.UserInfo, this);
     }
 

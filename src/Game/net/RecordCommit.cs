@@ -16,7 +16,7 @@ public static class RecordCommit
         // The user record's own commitChange writes this line before its commit; the password
         // window's commit is the same commit and reads the same in the log.
         if (record == ValueDataEnum.UserInfo)
-            Log.Framework("aaa  commitChange");
+            Log.Framework(UserInfo.CommitTrace);
         new ApiRecordServer(ApiModelManager.Instance).Commit(record, Session.Record(record), outcome);
     }
 }
