@@ -21,8 +21,11 @@ public static class ResourceVersionControl
     /// <summary>The fixed path of the update files below the update server's base address.</summary>
     public const string UpdatePath = "download_Official/";
 
-    /// <summary>How long the server may take to start answering a request.</summary>
-    public static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(15);
+    /// <summary>
+    /// How long the server may take to start answering a request, and to send the next bytes of an
+    /// answer's body (set by the tests, so a stalled server needs no 15 seconds there).
+    /// </summary>
+    public static TimeSpan AnswerTimeout { get; internal set; } = TimeSpan.FromSeconds(15);
 
     private const int BufferBytes = 64 * 1024;
 
@@ -109,7 +112,17 @@ public static class ResourceVersionControl
                 Fail(failure.Message + "\n" + listUrl);
                 return;
             }
-            listText = await ReadSmallText(answer.Response!, stop);
+            try
+            {
+                listText = await ReadSmallText(answer.Response!, stop);
+            }
+            catch (Exception exception) when (exception is IOException or HttpRequestException or OperationCanceledException)
+            {
+                var problem = BrokeOff(exception, stop);
+                Log.EngineWarning("update server " + listUrl + ": " + problem.Status);
+                Fail(problem.Message + "\n" + listUrl);
+                return;
+            }
         }
         if (listText.Split('\n')[0].TrimEnd('\r') != ResourceList.Header)
         {
@@ -186,8 +199,9 @@ public static class ResourceVersionControl
         await using var body = await response.Content.ReadAsStreamAsync(stop);
         using var memory = new MemoryStream();
         var buffer = new byte[BufferBytes];
+        using var idle = CancellationTokenSource.CreateLinkedTokenSource(stop);
         int read;
-        while ((read = await body.ReadAsync(buffer, stop)) > 0)
+        while ((read = await ReadPatiently(body, buffer, idle)) > 0)
         {
             memory.Write(buffer, 0, read);
             if (memory.Length > limit || (memory.Length > 1024 * 1024 && !StartsWithHeader(memory)))
@@ -195,6 +209,21 @@ public static class ResourceVersionControl
         }
         return System.Text.Encoding.UTF8.GetString(memory.GetBuffer(), 0, (int)memory.Length);
     }
+
+    // The headers' timeout does not reach the body: a server that stops sending halfway would hold
+    // the start window for good, so every read gets the same patience again.
+    private static async ValueTask<int> ReadPatiently(Stream body, byte[] buffer, CancellationTokenSource idle)
+    {
+        idle.CancelAfter(AnswerTimeout);
+        return await body.ReadAsync(buffer, idle.Token);
+    }
+
+    // A body that broke off: a wait past the patience is the server not answering; the rest is the
+    // connection failing (or the game stopping, which nobody sees).
+    private static Problem BrokeOff(Exception exception, CancellationToken stop)
+        => exception is OperationCanceledException && !stop.IsCancellationRequested
+            ? new Problem("no answer", "更新失败：更新服务器没有应答")
+            : new Problem("transfer broke off (" + exception.GetType().Name + ")", "更新失败：下载中断");
 
     private static bool StartsWithHeader(MemoryStream memory)
         => System.Text.Encoding.UTF8.GetString(memory.GetBuffer(), 0, ResourceList.Header.Length) == ResourceList.Header;
@@ -229,9 +258,10 @@ public static class ResourceVersionControl
             await using (var body = await answer.Response!.Content.ReadAsStreamAsync(stop))
             await using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, BufferBytes, useAsync: true))
             {
+                using var idle = CancellationTokenSource.CreateLinkedTokenSource(stop);
                 var buffer = new byte[BufferBytes];
                 int read;
-                while ((read = await body.ReadAsync(buffer, stop)) > 0)
+                while ((read = await ReadPatiently(body, buffer, idle)) > 0)
                 {
                     written += read;
                     if (written > entry.Size)

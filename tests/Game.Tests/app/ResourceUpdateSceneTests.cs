@@ -78,6 +78,35 @@ public sealed class ResourceUpdateSceneTests
         Assert.DoesNotContain(start.Messages, m => m.Contains("<html>", StringComparison.Ordinal) || m.Contains("server", StringComparison.Ordinal) && m.Contains("Welcome", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("list", false, "更新失败：更新服务器没有应答\n{base}" + ListPath, "update server {base}" + ListPath + ": no answer")]
+    [InlineData("file", false, "更新失败：下载中断\nConfigFile/c.json", "update server {base}/download_Official/Android/ConfigFile/c.json: transfer broke off (TaskCanceledException)")]
+    [InlineData("list", true, "更新失败：下载中断\n{base}" + ListPath, "update server {base}" + ListPath + ": transfer broke off (HttpIOException)")]
+    public void A_server_that_stops_sending_partway_through_a_body_ends_the_update_with_its_message(string stalls, bool thenDrops, string shown, string logged)
+    {
+        using var server = new ScriptedUpdateServer();
+        var listed = "{\"a long enough file\":1}"u8.ToArray();
+        server.Answer(ListPath, "sha256,size,path\n" + Line("ConfigFile/c.json", listed) + "\n");
+        server.Answer("/download_Official/Android/ConfigFile/c.json", listed);
+        server.Stall(stalls == "list" ? ListPath : "/download_Official/Android/ConfigFile/c.json", thenDrops);
+        var patience = Platform.Resources.ResourceVersionControl.AnswerTimeout;
+        Platform.Resources.ResourceVersionControl.AnswerTimeout = TimeSpan.FromSeconds(1);
+        try
+        {
+            using var start = new LauncherHost(updateBase: server.Base);
+            Assert.True(start.RunToEnd());
+
+            Assert.Equal(shown.Replace("{base}", server.Base, StringComparison.Ordinal), start.Text);
+            Assert.Empty(start.Launches);
+            Assert.Equal(logged.Replace("{base}", server.Base, StringComparison.Ordinal), Assert.Single(start.Messages, m => m.StartsWith("update server ", StringComparison.Ordinal)));
+            Assert.False(File.Exists(Path.Combine(start.DataPlatform, "ConfigFile", "c.json")));
+        }
+        finally
+        {
+            Platform.Resources.ResourceVersionControl.AnswerTimeout = patience;
+        }
+    }
+
     [Fact]
     public void The_update_address_has_exactly_one_slash_before_the_fixed_path()
     {
