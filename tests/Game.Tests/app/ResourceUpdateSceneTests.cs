@@ -36,7 +36,9 @@ public sealed class ResourceUpdateSceneTests
             var written = Directory.EnumerateFiles(start.DataPlatform, "*", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint })
                 .Select(p => Path.GetRelativePath(start.DataPlatform, p)).Order(StringComparer.Ordinal);
             Assert.Equal(["ConfigFile/good.json", "ServerAssets.Info"], written);
-            Assert.Equal(hostile.Length, start.Messages.Count(m => m.StartsWith("update list", StringComparison.Ordinal)));
+            // Every hostile path is refused: the six that are no relative path in one line, the link on its own.
+            Assert.Equal(["update list lines refused: " + (hostile.Length - 1) + ", the first: " + Line("../x", evil), "update list path refused (outside the platform folder): link/x"],
+                start.Messages.Where(m => m.StartsWith("update list", StringComparison.Ordinal)));
         }
         finally
         {
@@ -105,6 +107,20 @@ public sealed class ResourceUpdateSceneTests
         {
             Platform.Resources.ResourceVersionControl.AnswerTimeout = patience;
         }
+    }
+
+    [Fact]
+    public void A_list_past_the_size_limit_is_refused_whole_rather_than_read_cut_short()
+    {
+        using var server = new ScriptedUpdateServer();
+        server.Answer(ListPath, "sha256,size,path\n" + new string('x', Platform.Resources.ResourceVersionControl.ListLimit) + "\n");
+        using var start = new LauncherHost(updateBase: server.Base);
+        Assert.True(start.RunToEnd());
+
+        Assert.Equal("更新失败：该地址不是本游戏的更新服务器\n" + server.Base + ListPath, start.Text);
+        Assert.Empty(start.Launches);
+        Assert.Equal("update server " + server.Base + ListPath + ": 200, but over 16 MB: not a resource list",
+            Assert.Single(start.Messages, m => m.StartsWith("update ", StringComparison.Ordinal)));
     }
 
     [Fact]
