@@ -137,7 +137,11 @@ public sealed class PermissionUtils_Primary
 
     public void serviceTextButtonOnClick() => OpenPage(ServicePage);
 
-    private static void OpenPage(string page)
+    /// <summary>
+    /// Opens a page of the policy host in the system browser: one "/" between host and page, whether
+    /// the setting ends in one or not (the sign-in windows open their service terms through here too).
+    /// </summary>
+    internal static void OpenPage(string page)
     {
         var host = Engine.Settings.GetText(SettingKeys.PrivacyWebHost).Trim();
         Engine.App.OpenUrl(host.TrimEnd('/') + "/" + page);
