@@ -81,9 +81,9 @@ public sealed partial class GameLancher
             yield break;
         }
         var listText = reading.Result;
-        foreach (var line in listText.Split('\n').Skip(1))
+        foreach (var line in ResourceList.Lines(listText))
         {
-            var fields = line.TrimEnd('\r').Split(',');
+            var fields = line.Split(',');
             if (fields.Length < 3)
                 continue;
             var relative = fields[2];
