@@ -81,9 +81,9 @@ public sealed partial class GameLancher
             yield break;
         }
         var listText = reading.Result;
-        foreach (var line in listText.Split('\n').Skip(1))
+        foreach (var line in ResourceList.Lines(listText))
         {
-            var fields = line.TrimEnd('\r').Split(',');
+            var fields = line.Split(',');
             if (fields.Length < 3)
                 continue;
             var relative = fields[2];
@@ -103,12 +103,31 @@ public sealed partial class GameLancher
             if (copying.IsCompletedSuccessfully)
                 Log.Engine("【母包资源检测】复制成功:" + relative);
             else
+            {
                 Log.EngineError("【母包资源检测】复制失败:" + relative);
+                DeleteStaleCopy(to, relative);
+            }
         }
         yield return Wait.Frame;
         WriteCopiedList(targetList, listText);
         Show(ResourcesChecked);
         callback();
+    }
+
+    // An older build's copy left behind would be read ahead of the packaged file, and once the list
+    // is written nothing copies it again: without it the packaged file is what the game reads.
+    private static void DeleteStaleCopy(string path, string relative)
+    {
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.EngineError("【母包资源检测】旧文件删除失败:" + relative + " (" + exception.GetType().Name + ")");
+        }
     }
 
     private static void WriteCopiedList(string path, string text)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.ui.common;
 using Platform;
 using Platform.Logging;
 using Platform.Scene;
@@ -73,33 +74,23 @@ public sealed partial class GameLancher : Component
     {
         var window = Node.RectTransform;
         var parent = Node.Parent?.RectTransform.rect.size ?? Engine.Canvas.Size;
-        var centre = new Vector2(0.5f, 0.5f);
-        window.anchorMin = centre;
-        window.anchorMax = centre;
-        setSize(window, parent.X, parent.Y);
-        window.anchoredPosition3D = Vector3.Zero;
         var (w, h) = (parent.X, parent.Y);
-        if (bg != null)
-            Place(bg.Node.RectTransform, w, h, 0);
-        if (startButton != null)
-            Place(startButton.Node.RectTransform, w / 5f, h / 10f, -(h / 10f) / 2f);
-        if (processSlider != null)
-            Place(processSlider.Node.RectTransform, 4f * w / 5f, h / 16f, -9f * h / 32f);
-        if (processText != null)
-            Place(processText.Node.RectTransform, w / 8f, h / 16f, -3f * h / 8f);
-    }
-
-    private void Place(RectTransform rect, float width, float height, float y)
-    {
-        var centre = new Vector2(0.5f, 0.5f);
-        rect.anchorMin = centre;
-        rect.anchorMax = centre;
-        setSize(rect, width, height);
-        rect.anchoredPosition3D = new Vector3(0f, y, 0f);
+        // The point anchor first, then the size: the assets may carry stretched anchors, and sizing
+        // is exact only on a point anchor.
+        WindowLayout.Place(window, WindowLayout.Centre, Vector3.Zero);
+        setSize(window, w, h);
+        WindowLayout.Place(bg?.Node.RectTransform, WindowLayout.Centre, Vector2.Zero);
+        WindowLayout.Size(bg?.Node.RectTransform, w, h);
+        WindowLayout.Place(startButton?.Node.RectTransform, WindowLayout.Centre, new Vector2(0f, -(h / 10f) / 2f));
+        WindowLayout.Size(startButton?.Node.RectTransform, w / 5f, h / 10f);
+        WindowLayout.Place(processSlider?.Node.RectTransform, WindowLayout.Centre, new Vector2(0f, -9f * h / 32f));
+        WindowLayout.Size(processSlider?.Node.RectTransform, 4f * w / 5f, h / 16f);
+        WindowLayout.Place(processText?.Node.RectTransform, WindowLayout.Centre, new Vector2(0f, -3f * h / 8f));
+        WindowLayout.Size(processText?.Node.RectTransform, w / 8f, h / 16f);
     }
 
     /// <summary>Resizes a rectangle about its pivot, the layout helper's rule.</summary>
-    public void setSize(RectTransform rect, float width, float height) => rect.SetSizeAboutPivot(width, height);
+    public void setSize(RectTransform rect, float width, float height) => UiUtils.setSize(rect, width, height);
 
     private void PromptPassed()
     {

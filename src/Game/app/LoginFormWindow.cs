@@ -4,7 +4,6 @@ using Game.seam;
 using Game.ui.common;
 using Platform;
 using Platform.Scene;
-using Platform.Settings;
 using Platform.Widgets;
 using Platform.Windows;
 
@@ -18,7 +17,7 @@ namespace Game.app;
 /// </summary>
 public abstract class LoginFormWindow<TState> : GameWindow<TState> where TState : BindableState, new()
 {
-    public const string ServiceTermsPage = "vyq_service.html";
+    public const string ServiceTermsPage = PermissionUtils_Primary.ServicePage;
 
     [ChildPath("bg")]
     public RectTransform? bg;
@@ -81,7 +80,7 @@ public abstract class LoginFormWindow<TState> : GameWindow<TState> where TState 
     /// <summary>Opens the service terms on the policy host in the system browser.</summary>
     [OnClick("policyButton")]
     public void policyButtonOnClick()
-        => Engine.App.OpenUrl(Engine.Settings.GetText(SettingKeys.PrivacyWebHost) + ServiceTermsPage);
+        => PermissionUtils_Primary.OpenPage(ServiceTermsPage);
 
     /// <summary>Every open starts with the agreement off; the fields keep what was typed.</summary>
     protected void TurnAgreementOff() => policyToggle?.SetIsOnWithoutNotify(false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.ui.common;
 using Platform;
 using Platform.Logging;
 using Platform.Scene;
@@ -112,38 +113,35 @@ public sealed class PermissionUtils_Primary
         policyTextButton?.OnClick.AddListener(policyTextButtonOnClick);
 
         var parent = startWindow.Parent?.RectTransform.rect.size ?? Engine.Canvas.Size;
-        Place(policyWindow, new Vector2(0.5f, 0.5f), parent.X / 3f, parent.Y * 3f / 5f, Vector2.Zero);
         var w = parent.X / 3f;
         var h = parent.Y * 3f / 5f;
-        var top = new Vector2(0.5f, 1f);
-        var bottom = new Vector2(0.5f, 0f);
-        if (titleTextRect != null)
-            Place(titleTextRect, top, w, h / 5f, new Vector2(0, -h / 10f));
-        if (ScrollViewRect != null)
-            Place(ScrollViewRect, top, w, h / 2f, new Vector2(0, -9f * h / 20f));
-        if (agreeButton != null)
-            Place(agreeButton.Node.RectTransform, bottom, w / 2f, h / 10f, new Vector2(0, 0.22f * h));
-        if (refuseButton != null)
-            Place(refuseButton.Node.RectTransform, bottom, w / 2f, h / 10f, new Vector2(0, 0.09f * h));
+        // Each rectangle gets its point anchor first, then its size: the assets may carry stretched
+        // anchors, and sizing is exact only on a point anchor.
+        WindowLayout.Place(policyWindow, WindowLayout.Centre, Vector2.Zero);
+        setSize(policyWindow, w, h);
+        WindowLayout.Place(titleTextRect, WindowLayout.TopCentre, new Vector2(0, -h / 10f));
+        WindowLayout.Size(titleTextRect, w, h / 5f);
+        WindowLayout.Place(ScrollViewRect, WindowLayout.TopCentre, new Vector2(0, -9f * h / 20f));
+        WindowLayout.Size(ScrollViewRect, w, h / 2f);
+        WindowLayout.Place(agreeButton?.Node.RectTransform, WindowLayout.BottomCentre, new Vector2(0, 0.22f * h));
+        WindowLayout.Size(agreeButton?.Node.RectTransform, w / 2f, h / 10f);
+        WindowLayout.Place(refuseButton?.Node.RectTransform, WindowLayout.BottomCentre, new Vector2(0, 0.09f * h));
+        WindowLayout.Size(refuseButton?.Node.RectTransform, w / 2f, h / 10f);
         window.Active = true;
     }
 
-    private void Place(RectTransform rect, Vector2 anchor, float width, float height, Vector2 position)
-    {
-        rect.anchorMin = anchor;
-        rect.anchorMax = anchor;
-        setSize(rect, width, height);
-        rect.anchoredPosition3D = new Vector3(position, 0f);
-    }
-
     /// <summary>Resizes a rectangle about its pivot, the layout helper's rule.</summary>
-    public void setSize(RectTransform rect, float width, float height) => rect.SetSizeAboutPivot(width, height);
+    public void setSize(RectTransform rect, float width, float height) => UiUtils.setSize(rect, width, height);
 
     public void policyTextButtonOnClick() => OpenPage(PolicyPage);
 
     public void serviceTextButtonOnClick() => OpenPage(ServicePage);
 
-    private static void OpenPage(string page)
+    /// <summary>
+    /// Opens a page of the policy host in the system browser: one "/" between host and page, whether
+    /// the setting ends in one or not (the sign-in windows open their service terms through here too).
+    /// </summary>
+    internal static void OpenPage(string page)
     {
         var host = Engine.Settings.GetText(SettingKeys.PrivacyWebHost).Trim();
         Engine.App.OpenUrl(host.TrimEnd('/') + "/" + page);

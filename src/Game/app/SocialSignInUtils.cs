@@ -61,9 +61,10 @@ public static class SocialSignInUtils
             return;
         }
         slot.mobSdk?.SubmitPolicyGrantResult(true);
-        slot.shareSdk.Sdk.Authorize(platform);
+        // Stored first: an SDK may answer inside Authorize, and the answer is this request's.
         slot.getUserInfoSuccessCall = getUserInfoSuccessCall;
         slot.getUserInfoFailCall = getUserInfoFailCall;
+        slot.shareSdk.Sdk.Authorize(platform);
         slot.shareSdk.Sdk.ShowUser(platform);
     }
 
@@ -99,16 +100,23 @@ public static class SocialSignInUtils
         switch (Engine.App.Capabilities.SocialSignIn)
         {
             case SocialSignInFlavor.ResultTable:
-                slot.getUserInfoSuccessCall?.Invoke(sdk.ToJson(result));
+                HandOver(slot, sdk.ToJson(result));
                 break;
             case SocialSignInFlavor.StoredRecord:
-                slot.getUserInfoSuccessCall?.Invoke(sdk.ToJson(sdk.GetStoredAuthRecord(platform)));
+                HandOver(slot, sdk.ToJson(sdk.GetStoredAuthRecord(platform)));
                 break;
             default:
                 Failed();
                 break;
         }
         Log.Engine("aaaaa   ");
+    }
+
+    // A request that handed its user over has not failed: a late failure or cancel for it calls nothing.
+    private static void HandOver(Slot slot, string user)
+    {
+        slot.getUserInfoFailCall = null;
+        slot.getUserInfoSuccessCall?.Invoke(user);
     }
 
     // Once per request: the authorisation and the user fetch may both report the same failure.

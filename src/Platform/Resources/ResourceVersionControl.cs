@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Security.Cryptography;
 using Platform.Logging;
+using Platform.Services.Http;
 using Platform.Tasks;
 
 namespace Platform.Resources;
@@ -21,8 +22,11 @@ public static class ResourceVersionControl
     /// <summary>The fixed path of the update files below the update server's base address.</summary>
     public const string UpdatePath = "download_Official/";
 
-    /// <summary>How long the server may take to start answering a request.</summary>
-    public static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(15);
+    /// <summary>
+    /// How long the server may take to start answering a request, and to send the next bytes of an
+    /// answer's body (set by the tests, so a stalled server needs no 15 seconds there).
+    /// </summary>
+    public static TimeSpan AnswerTimeout { get; internal set; } = TimeSpan.FromSeconds(15);
 
     private const int BufferBytes = 64 * 1024;
 
@@ -94,32 +98,28 @@ public static class ResourceVersionControl
         void Fail(string message) => events.Enqueue(new Event(true, () => end(ResourceUpdateEnd.Error, message)));
 
         var listUrl = address + folder + "/" + ResourceList.FileName;
-        if (!Uri.TryCreate(listUrl, UriKind.Absolute, out var listUri) || (listUri.Scheme != Uri.UriSchemeHttp && listUri.Scheme != Uri.UriSchemeHttps))
+        if (!HttpClientService.IsFetchable(listUrl))
         {
             Log.EngineWarning("update server address is not an http address: " + address);
             Fail("更新失败：更新服务器地址无效\n" + address);
             return;
         }
         string listText;
-        using (var answer = await Get(listUri, stop))
+        using (var answer = await Get(new Uri(listUrl), stop))
         {
-            if (answer.Failure is { } failure)
+            var (text, failure) = answer.Failure is { } refused ? (null, refused) : await ReadList(answer.Response!, stop);
+            if (failure != null)
             {
                 Log.EngineWarning("update server " + listUrl + ": " + failure.Status);
                 Fail(failure.Message + "\n" + listUrl);
                 return;
             }
-            listText = await ReadSmallText(answer.Response!, stop);
+            listText = text!;
         }
-        if (listText.Split('\n')[0].TrimEnd('\r') != ResourceList.Header)
-        {
-            Log.EngineWarning("update server " + listUrl + ": 200, but not a resource list");
-            Fail("更新失败：该地址不是本游戏的更新服务器\n" + listUrl);
-            return;
-        }
-        var (entries, refused) = ResourceList.Parse(listText);
-        foreach (var line in refused)
-            Log.EngineWarning("update list line refused: " + Cut(line));
+        var (entries, refusedLines) = ResourceList.Parse(listText);
+        // One line however bad the list: its count and the first refused line show what went wrong.
+        if (refusedLines.Count > 0)
+            Log.EngineWarning("update list lines refused: " + refusedLines.Count + ", the first: " + Cut(refusedLines[0]));
         var downloads = new List<(ResourceEntry Entry, string Path)>();
         foreach (var entry in entries)
         {
@@ -179,25 +179,61 @@ public static class ResourceVersionControl
         }
     }
 
-    // A list is small; a body that is not one is not read past a megabyte.
-    private static async Task<string> ReadSmallText(HttpResponseMessage response, CancellationToken stop)
+    private static readonly Problem NotAList = new("200, but not a resource list", "更新失败：该地址不是本游戏的更新服务器");
+
+    // A list is small (a line per file), so a body past this is not one; cut short, its last line
+    // could still read as an entry with a shortened path.
+    internal const int ListLimit = 16 * 1024 * 1024;
+
+    // The body is known not to be a list as soon as its first line is in, and is not read on then.
+    private static async Task<(string? Text, Problem? Failure)> ReadList(HttpResponseMessage response, CancellationToken stop)
     {
-        const int limit = 16 * 1024 * 1024;
-        await using var body = await response.Content.ReadAsStreamAsync(stop);
-        using var memory = new MemoryStream();
-        var buffer = new byte[BufferBytes];
-        int read;
-        while ((read = await body.ReadAsync(buffer, stop)) > 0)
+        try
         {
-            memory.Write(buffer, 0, read);
-            if (memory.Length > limit || (memory.Length > 1024 * 1024 && !StartsWithHeader(memory)))
-                break;
+            await using var body = await response.Content.ReadAsStreamAsync(stop);
+            using var memory = new MemoryStream();
+            var buffer = new byte[BufferBytes];
+            using var idle = CancellationTokenSource.CreateLinkedTokenSource(stop);
+            // First the header line and its line end (LF or CRLF), or the whole of a shorter body.
+            while (memory.Length < ResourceList.Header.Length + 2 && await ReadPatiently(body, buffer, idle) is > 0 and var first)
+                memory.Write(buffer, 0, first);
+            if (!StartsWithHeaderLine(memory))
+                return (null, NotAList);
+            int read;
+            while ((read = await ReadPatiently(body, buffer, idle)) > 0)
+            {
+                memory.Write(buffer, 0, read);
+                if (memory.Length > ListLimit)
+                    return (null, NotAList with { Status = "200, but over " + ListLimit / (1024 * 1024) + " MB: not a resource list" });
+            }
+            return (System.Text.Encoding.UTF8.GetString(memory.GetBuffer(), 0, (int)memory.Length), null);
         }
-        return System.Text.Encoding.UTF8.GetString(memory.GetBuffer(), 0, (int)memory.Length);
+        catch (Exception exception) when (exception is IOException or HttpRequestException or OperationCanceledException)
+        {
+            return (null, BrokeOff(exception, stop));
+        }
     }
 
-    private static bool StartsWithHeader(MemoryStream memory)
-        => System.Text.Encoding.UTF8.GetString(memory.GetBuffer(), 0, ResourceList.Header.Length) == ResourceList.Header;
+    // The headers' timeout does not reach the body: a server that stops sending halfway would hold
+    // the start window for good, so every read gets the same patience again.
+    private static async ValueTask<int> ReadPatiently(Stream body, byte[] buffer, CancellationTokenSource idle)
+    {
+        idle.CancelAfter(AnswerTimeout);
+        return await body.ReadAsync(buffer, idle.Token);
+    }
+
+    // A body that broke off: a wait past the patience is the server not answering; the rest is the
+    // connection failing (or the game stopping, which nobody sees).
+    private static Problem BrokeOff(Exception exception, CancellationToken stop)
+        => exception is OperationCanceledException && !stop.IsCancellationRequested
+            ? new Problem("no answer", "更新失败：更新服务器没有应答")
+            : new Problem("transfer broke off (" + exception.GetType().Name + ")", "更新失败：下载中断");
+
+    private static bool StartsWithHeaderLine(MemoryStream memory)
+    {
+        var start = System.Text.Encoding.UTF8.GetString(memory.GetBuffer(), 0, (int)Math.Min(memory.Length, ResourceList.Header.Length + 2));
+        return start.Split('\n')[0].TrimEnd('\r') == ResourceList.Header;
+    }
 
     private static async Task<bool> IsCurrent(string path, ResourceEntry entry, CancellationToken stop)
     {
@@ -229,9 +265,10 @@ public static class ResourceVersionControl
             await using (var body = await answer.Response!.Content.ReadAsStreamAsync(stop))
             await using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, BufferBytes, useAsync: true))
             {
+                using var idle = CancellationTokenSource.CreateLinkedTokenSource(stop);
                 var buffer = new byte[BufferBytes];
                 int read;
-                while ((read = await body.ReadAsync(buffer, stop)) > 0)
+                while ((read = await ReadPatiently(body, buffer, idle)) > 0)
                 {
                     written += read;
                     if (written > entry.Size)

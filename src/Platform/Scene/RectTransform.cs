@@ -134,20 +134,6 @@ public sealed class RectTransform
     }
 
     /// <summary>Anchors at both corners of the parent with no offsets: the rectangle fills its parent.</summary>
-    /// <summary>
-    /// Resizes the rectangle about its pivot by moving its edge offsets; anchors and pivot stay. Exact
-    /// while the anchors are a point (the size is then the size delta, read without a layout pass).
-    /// </summary>
-    public void SetSizeAboutPivot(float width, float height)
-    {
-        var oldSize = anchorMin == anchorMax ? sizeDelta : rect.size;
-        var delta = new Vector2(width - oldSize.X, height - oldSize.Y);
-        var min = offsetMin;
-        offsetMin = new Vector2(min.X - delta.X * pivot.X, min.Y - delta.Y * pivot.Y);
-        var max = offsetMax;
-        offsetMax = new Vector2(max.X + delta.X * (1f - pivot.X), max.Y + delta.Y * (1f - pivot.Y));
-    }
-
     public void Stretch() => Set(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector3.Zero);
 
     private Vector2 PositionXY

@@ -13,9 +13,9 @@ public sealed class AccountLoginWindowSceneTests
 {
     private const string Form = LoginHost.Account + "/";
 
-    private static LoginHost Opened(string region = "CN")
+    private static LoginHost Opened(string region = "CN", params (string Key, string Value)[] settings)
     {
-        var login = new LoginHost(settings: (SettingKeys.RegionOverride, region));
+        var login = new LoginHost(settings: [(SettingKeys.RegionOverride, region), .. settings]);
         login.Answer(path => path == "user/loginByUserId" ? LoginHost.UserAnswer() : "ok");
         Assert.True(login.Click(LoginHost.SignIn + "/accountButton"));
         return login;
@@ -161,6 +161,16 @@ public sealed class AccountLoginWindowSceneTests
         using var login = Opened();
         Assert.True(login.Click(Form + "policyButton"));
         Assert.Equal([Engine.Settings.GetText(SettingKeys.PrivacyWebHost) + "vyq_service.html"], login.Host.App.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData("https://policy.example")]
+    [InlineData("https://policy.example/")]
+    public void The_service_terms_address_has_one_slash_between_the_host_and_the_page(string host)
+    {
+        using var login = Opened(settings: (SettingKeys.PrivacyWebHost, host));
+        Assert.True(login.Click(Form + "policyButton"));
+        Assert.Equal(["https://policy.example/vyq_service.html"], login.Host.App.OpenedUrls);
     }
 
     [Fact]

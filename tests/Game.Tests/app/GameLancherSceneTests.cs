@@ -97,6 +97,34 @@ public sealed class GameLancherSceneTests
     }
 
     [Fact]
+    public void A_new_build_file_that_fails_to_copy_leaves_no_older_copy_ahead_of_the_packaged_one()
+    {
+        FileStream? held = null;
+        try
+        {
+            using var start = new LauncherHost(
+                data: folder => LauncherHost.WritePackaged(Path.Combine(folder, "Android"), ("ConfigFile/a.json", "{\"a\":1}"), ("Textures/b.txt", "an older bee")),
+                packaged: folder =>
+                {
+                    LauncherHost.WritePackaged(folder, ("ConfigFile/a.json", "{\"a\":1}"), ("Textures/b.txt", "a newer bee"));
+                    // Held open for nobody else, the packaged file cannot be read while the copy runs.
+                    held = new FileStream(Path.Combine(folder, "Textures", "b.txt"), FileMode.Open, FileAccess.Read, FileShare.None);
+                });
+            Assert.True(start.RunToEnd());
+            held?.Dispose();
+
+            Assert.Contains(start.Host.Log.Entries, e => e.Level == LogLevel.Error && e.Message == "【母包资源检测】复制失败:Textures/b.txt");
+            Assert.False(File.Exists(Path.Combine(start.DataPlatform, "Textures", "b.txt")));
+            Assert.Equal("a newer bee", Engine.Resources.LoadText("Textures/b.txt"));
+            Assert.Single(start.Launches);
+        }
+        finally
+        {
+            held?.Dispose();
+        }
+    }
+
+    [Fact]
     public void A_header_only_list_ends_the_check_and_goes_straight_on_to_the_update()
     {
         using var start = new LauncherHost(packaged: folder => File.WriteAllText(Path.Combine(folder, ResourceList.FileName), "sha256,size,path\n"));

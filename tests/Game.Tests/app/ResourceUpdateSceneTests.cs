@@ -36,7 +36,9 @@ public sealed class ResourceUpdateSceneTests
             var written = Directory.EnumerateFiles(start.DataPlatform, "*", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint })
                 .Select(p => Path.GetRelativePath(start.DataPlatform, p)).Order(StringComparer.Ordinal);
             Assert.Equal(["ConfigFile/good.json", "ServerAssets.Info"], written);
-            Assert.Equal(hostile.Length, start.Messages.Count(m => m.StartsWith("update list", StringComparison.Ordinal)));
+            // Every hostile path is refused: the six that are no relative path in one line, the link on its own.
+            Assert.Equal(["update list lines refused: " + (hostile.Length - 1) + ", the first: " + Line("../x", evil), "update list path refused (outside the platform folder): link/x"],
+                start.Messages.Where(m => m.StartsWith("update list", StringComparison.Ordinal)));
         }
         finally
         {
@@ -76,6 +78,49 @@ public sealed class ResourceUpdateSceneTests
         var line = Assert.Single(start.Messages, m => m.StartsWith("update server ", StringComparison.Ordinal));
         Assert.Equal("update server " + server.Base + ListPath + ": " + logged, line);
         Assert.DoesNotContain(start.Messages, m => m.Contains("<html>", StringComparison.Ordinal) || m.Contains("server", StringComparison.Ordinal) && m.Contains("Welcome", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("list", false, "更新失败：更新服务器没有应答\n{base}" + ListPath, "update server {base}" + ListPath + ": no answer")]
+    [InlineData("file", false, "更新失败：下载中断\nConfigFile/c.json", "update server {base}/download_Official/Android/ConfigFile/c.json: transfer broke off (TaskCanceledException)")]
+    [InlineData("list", true, "更新失败：下载中断\n{base}" + ListPath, "update server {base}" + ListPath + ": transfer broke off (HttpIOException)")]
+    public void A_server_that_stops_sending_partway_through_a_body_ends_the_update_with_its_message(string stalls, bool thenDrops, string shown, string logged)
+    {
+        using var server = new ScriptedUpdateServer();
+        var listed = "{\"a long enough file\":1}"u8.ToArray();
+        server.Answer(ListPath, "sha256,size,path\n" + Line("ConfigFile/c.json", listed) + "\n");
+        server.Answer("/download_Official/Android/ConfigFile/c.json", listed);
+        server.Stall(stalls == "list" ? ListPath : "/download_Official/Android/ConfigFile/c.json", thenDrops);
+        var patience = Platform.Resources.ResourceVersionControl.AnswerTimeout;
+        Platform.Resources.ResourceVersionControl.AnswerTimeout = TimeSpan.FromSeconds(1);
+        try
+        {
+            using var start = new LauncherHost(updateBase: server.Base);
+            Assert.True(start.RunToEnd());
+
+            Assert.Equal(shown.Replace("{base}", server.Base, StringComparison.Ordinal), start.Text);
+            Assert.Empty(start.Launches);
+            Assert.Equal(logged.Replace("{base}", server.Base, StringComparison.Ordinal), Assert.Single(start.Messages, m => m.StartsWith("update server ", StringComparison.Ordinal)));
+            Assert.False(File.Exists(Path.Combine(start.DataPlatform, "ConfigFile", "c.json")));
+        }
+        finally
+        {
+            Platform.Resources.ResourceVersionControl.AnswerTimeout = patience;
+        }
+    }
+
+    [Fact]
+    public void A_list_past_the_size_limit_is_refused_whole_rather_than_read_cut_short()
+    {
+        using var server = new ScriptedUpdateServer();
+        server.Answer(ListPath, "sha256,size,path\n" + new string('x', Platform.Resources.ResourceVersionControl.ListLimit) + "\n");
+        using var start = new LauncherHost(updateBase: server.Base);
+        Assert.True(start.RunToEnd());
+
+        Assert.Equal("更新失败：该地址不是本游戏的更新服务器\n" + server.Base + ListPath, start.Text);
+        Assert.Empty(start.Launches);
+        Assert.Equal("update server " + server.Base + ListPath + ": 200, but over 16 MB: not a resource list",
+            Assert.Single(start.Messages, m => m.StartsWith("update ", StringComparison.Ordinal)));
     }
 
     [Fact]

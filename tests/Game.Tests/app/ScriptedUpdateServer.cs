@@ -9,6 +9,8 @@ internal sealed class ScriptedUpdateServer : IDisposable
     private readonly HttpListener listener = new();
     private readonly Dictionary<string, (int Status, byte[] Body)> answers = new(StringComparer.Ordinal);
     private readonly Task serving;
+    private readonly CancellationTokenSource closing = new();
+    private readonly Dictionary<string, bool> stalling = new(StringComparer.Ordinal);
 
     public ScriptedUpdateServer()
     {
@@ -36,6 +38,16 @@ internal sealed class ScriptedUpdateServer : IDisposable
             answers[path] = (status, body);
     }
 
+    /// <summary>
+    /// The path then answers its headers and the first few bytes of its body, and no more until the
+    /// server closes (or, <paramref name="thenDrop"/>, the connection is dropped right after them).
+    /// </summary>
+    public void Stall(string path, bool thenDrop = false)
+    {
+        lock (answers)
+            stalling[path] = thenDrop;
+    }
+
     private async Task Serve()
     {
         while (listener.IsListening)
@@ -52,17 +64,42 @@ internal sealed class ScriptedUpdateServer : IDisposable
             if (Delay > TimeSpan.Zero)
                 await Task.Delay(Delay);
             (int Status, byte[] Body) answer;
+            bool stalls, drops;
             lock (answers)
+            {
                 answer = answers.TryGetValue(context.Request.RawUrl ?? "", out var known) ? known : Otherwise;
+                stalls = stalling.TryGetValue(context.Request.RawUrl ?? "", out drops);
+            }
             context.Response.StatusCode = answer.Status;
             context.Response.ContentLength64 = answer.Body.Length;
+            if (stalls)
+            {
+                _ = StallAfterAFewBytes(context.Response, answer.Body, drops);
+                continue;
+            }
             await context.Response.OutputStream.WriteAsync(answer.Body);
             context.Response.Close();
         }
     }
 
+    private async Task StallAfterAFewBytes(HttpListenerResponse response, byte[] body, bool drop)
+    {
+        try
+        {
+            await response.OutputStream.WriteAsync(body.AsMemory(0, Math.Min(8, body.Length)));
+            await response.OutputStream.FlushAsync();
+            if (!drop)
+                await Task.Delay(Timeout.Infinite, closing.Token);
+        }
+        catch (Exception exception) when (exception is OperationCanceledException or HttpListenerException or ObjectDisposedException or IOException)
+        {
+        }
+        response.Abort();
+    }
+
     public void Dispose()
     {
+        closing.Cancel();
         listener.Stop();
         listener.Close();
         serving.Wait(TimeSpan.FromSeconds(5));

@@ -114,6 +114,46 @@ public sealed class SocialSignInUtilsTests
         Assert.Equal((failures, users), (failed, handed));
     }
 
+    /// <summary>An SDK that refuses the authorisation inside Authorize itself, before the call returns.</summary>
+    private sealed class RefusingAtOnce : ISocialSignInSdk
+    {
+        private SocialResultHandler? auth;
+        public void ReportPrivacyConsent(bool granted) { }
+        public void Authorize(int platform) => auth?.Invoke(1, SocialState.Cancel, platform, null);
+        public void ShowUser(int platform) { }
+        public System.Text.Json.Nodes.JsonObject? GetStoredAuthRecord(int platform) => null;
+        public string ToJson(System.Text.Json.Nodes.JsonObject? table) => "null";
+        public SocialResultHandler? OnAuthResult { set => auth = value; }
+        public SocialResultHandler? OnShareResult { set { } }
+        public SocialResultHandler? OnGetUserInfoResult { set { } }
+        public SocialResultHandler? OnGetFriendsResult { set { } }
+        public SocialResultHandler? OnFollowFriendResult { set { } }
+    }
+
+    [Fact]
+    public void An_sdk_that_answers_inside_Authorize_reaches_this_requests_failure_callback()
+    {
+        using var sdk = new SdkHost();
+        Engine.SocialSignIn = new RefusingAtOnce();
+        var failed = new List<string>();
+        SocialSignInUtils.InitSDK();
+        SocialSignInUtils.authorityAndGetUserInfo(0, _ => { }, () => failed.Add("first"));
+        SocialSignInUtils.authorityAndGetUserInfo(0, _ => { }, () => failed.Add("second"));
+        Assert.Equal(["first", "second"], failed);
+    }
+
+    [Fact]
+    public void A_failure_reported_after_the_user_was_handed_over_calls_nothing()
+    {
+        using var sdk = new SdkHost();
+        var (failed, handed) = (0, 0);
+        SocialSignInUtils.InitSDK();
+        SocialSignInUtils.authorityAndGetUserInfo(0, _ => handed++, () => failed++);
+        sdk.Host.RunFrames(5);
+        SocialSignInUtils.OnAuthResultHandler(9, SocialState.Cancel, SocialPlatformId.QQ, null);
+        Assert.Equal((0, 1), (failed, handed));
+    }
+
     [Fact]
     public void Another_platform_gets_no_callback()
     {
