@@ -133,18 +133,16 @@ public sealed class PersonInfoWindow : GameWindow<PersonInfoWindowState>
         State.CotentList.Clear();
 
         var stories = lookups.basicConfig["story"];
-        var scored = gameInfo.getValue("scoreItemId")?.multipleResult ?? new List<string>();
         var scores = gameInfo.getValue("storyScore")?.multipleResult ?? new List<string>();
         for (var i = 0; i < stories.Count; i++)
         {
             var name = t(stories[i]["showName"].Text);
-            var passList = lookups.getSotryPassList(i);
-            if (passList.Count == 0)
-                throw new GameException($"story {i} has an empty pass list");
-            var monsters = lookups.getSotryMonsterList(i);
+            // Judged as the menu judges them, so the two windows never disagree on a story.
+            var passed = StoryProgress.IsPassed(i, gameInfo);
+            var cleared = StoryProgress.ClearedMonsters(i, gameInfo, out var total);
             if (i >= scores.Count)
                 throw new GameException($"the game record holds no score of story {i}");
-            addItem(name, scored.Contains(passList[0]), monsters.Count(scored.Contains), monsters.Count, NumberText.ParseInt(scores[i]));
+            addItem(name, passed, cleared, total, NumberText.ParseInt(scores[i]));
         }
         Commit();
     }
