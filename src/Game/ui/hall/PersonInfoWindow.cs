@@ -106,8 +106,8 @@ public sealed class PersonInfoWindow : GameWindow<PersonInfoWindowState>
 
     public override void initData()
     {
-        gameInfo = Record(ValueDataEnum.GameInfo);
-        userInfo = Record(ValueDataEnum.UserInfo);
+        gameInfo = ValueManager.Instance.getRequired(ValueDataEnum.GameInfo);
+        userInfo = ValueManager.Instance.getRequired(ValueDataEnum.UserInfo);
 
         // The address comes from the server: only http and https are fetched, never a local file.
         BasicPromise.GetPic(Work, Text(userInfo, "headPortraitUrl"), sprite =>
@@ -170,7 +170,7 @@ public sealed class PersonInfoWindow : GameWindow<PersonInfoWindowState>
     public void copyButtonOnClick()
     {
         AudioManager.Instance.playAudio("MAINB1");
-        Engine.App.Clipboard = Text(userInfo ?? Record(ValueDataEnum.UserInfo), "userId");
+        Engine.App.Clipboard = Text(userInfo ?? ValueManager.Instance.getRequired(ValueDataEnum.UserInfo), "userId");
     }
 
     [OnClick("passwordButton")]
@@ -194,9 +194,6 @@ public sealed class PersonInfoWindow : GameWindow<PersonInfoWindowState>
         => t(JsonRelatedManager.Instance.basicConfig[map][NumberText.ParseInt(index)].Text);
 
     private static string Text(IValueData record, string property) => record.getValue(property)?.singleResult ?? "";
-
-    private static IValueData Record(ValueDataEnum id)
-        => ValueManager.Instance.getValueDataField(id) ?? throw new GameException("The " + id + " record is not registered");
 
     private static string t(string id) => JsonRelatedManager.Instance.getAStringByBasicConfig(id);
 }

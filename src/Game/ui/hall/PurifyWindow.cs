@@ -92,7 +92,7 @@ public sealed class PurifyWindow : GameWindow<PurifyWindowState>
     public override void initData()
     {
         StopCountdown();
-        var adv = Record();
+        var adv = ValueManager.Instance.getRequired(ValueDataEnum.AdvInfo);
         adv.getFetched();
         GateRefill();
 
@@ -173,7 +173,7 @@ public sealed class PurifyWindow : GameWindow<PurifyWindowState>
     {
         if (WindowManager.Instance.IsOpen(WindowEnum.PurifyWindow))
             WindowManager.Instance.CloseWindow(WindowEnum.PurifyWindow);
-        var adv = Record();
+        var adv = ValueManager.Instance.getRequired(ValueDataEnum.AdvInfo);
         var before = adv.getValue("purify")?.singleResult;
         adv.setValue("purify", "100");
         RecordCommit.commitChange(ValueDataEnum.AdvInfo, outcome =>
@@ -226,9 +226,6 @@ public sealed class PurifyWindow : GameWindow<PurifyWindowState>
         Log.Framework("PurifyWindow  " + property + " is no number");
         return false;
     }
-
-    private static IValueData Record()
-        => ValueManager.Instance.getValueDataField(ValueDataEnum.AdvInfo) ?? throw new GameException("The AdvInfo record is not registered");
 
     private static string t(string id) => JsonRelatedManager.Instance.getAStringByBasicConfig(id);
 }
