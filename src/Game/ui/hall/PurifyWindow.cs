@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Game.app;
 using Game.data;
 using Game.net;
 using Game.seam;
@@ -156,7 +155,7 @@ public sealed class PurifyWindow : GameWindow<PurifyWindowState>
         UiSeam.SendMessage(WindowEnum.GeneralDialogWindow, new GeneralWindowMessage(t("000048"), 1, showAdv));
     }
 
-    public void showAdv() => Example.Instance.showReward(Refill);
+    public void showAdv() => RewardedVideo.Show(Refill, "PurifyWindow refill");
 
     [OnClick("closeButton")]
     public void closeButtonOnClick()
