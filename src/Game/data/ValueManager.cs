@@ -38,6 +38,13 @@ public sealed class ValueManager : Manager<ValueManager>
     public IValueData? getValueDataField(ValueDataEnum valueDataFieldEnum) => GetOrCreate((int)valueDataFieldEnum, logCreation: true);
 
     /// <summary>
+    /// The record of an id for a caller that cannot go on without it: an id no record class is
+    /// registered under ends the caller's handler.
+    /// </summary>
+    public IValueData getRequired(ValueDataEnum valueDataFieldEnum)
+        => getValueDataField(valueDataFieldEnum) ?? throw new GameException($"The {valueDataFieldEnum} record is not registered");
+
+    /// <summary>
     /// The record of an exact record name ("GameInfo") or a decimal id ("2"). Any other text ends
     /// the caller's handler: nothing is trimmed, case is not ignored, comma lists are no name.
     /// </summary>

@@ -12,7 +12,7 @@ internal static class Session
     public static string SessionId => User.getValue("sessionid")?.singleResult ?? "";
 
     public static IValueData Record(ValueDataEnum id)
-        => ValueManager.Instance.getValueDataField(id) ?? throw new GameException("record " + id + " is not registered");
+        => ValueManager.Instance.getRequired(id);
 
     /// <summary>A body that starts with "userid" and "sessionid".</summary>
     public static PlainBody Body() => new PlainBody().Add("userid", UserId).Add("sessionid", SessionId);

@@ -23,13 +23,13 @@ public sealed class Label : Graphic, ILayoutParticipant
     public string Text
     {
         get => text;
-        set { text = value ?? ""; MarkLayoutDirty(); }
+        set { if (Change(ref text, value ?? "")) MarkLayoutDirty(); }
     }
 
     public int FontSize
     {
         get => fontSize;
-        set { fontSize = Math.Max(1, value); MarkLayoutDirty(); }
+        set { if (Change(ref fontSize, Math.Max(1, value))) MarkLayoutDirty(); }
     }
 
     public Alignment Alignment { get; set; } = Alignment.UpperLeft;
@@ -38,21 +38,21 @@ public sealed class Label : Graphic, ILayoutParticipant
     public bool Wrap
     {
         get => wrap;
-        set { wrap = value; MarkLayoutDirty(); }
+        set { if (Change(ref wrap, value)) MarkLayoutDirty(); }
     }
 
     /// <summary>Read <c>&lt;color&gt;</c> and <c>&lt;b&gt;</c> tags; off, tags show as typed.</summary>
     public bool RichText
     {
         get => richText;
-        set { richText = value; MarkLayoutDirty(); }
+        set { if (Change(ref richText, value)) MarkLayoutDirty(); }
     }
 
     /// <summary>The whole text in the bold face.</summary>
     public bool Bold
     {
         get => bold;
-        set { bold = value; MarkLayoutDirty(); }
+        set { if (Change(ref bold, value)) MarkLayoutDirty(); }
     }
 
     /// <summary>
@@ -63,13 +63,23 @@ public sealed class Label : Graphic, ILayoutParticipant
     public int HangingIndentCharacters
     {
         get => hangingIndent;
-        set { hangingIndent = Math.Max(0, value); MarkLayoutDirty(); }
+        set { if (Change(ref hangingIndent, Math.Max(0, value))) MarkLayoutDirty(); }
     }
 
     public TextOverflow VerticalOverflow { get; set; } = TextOverflow.Overflow;
 
     /// <summary>The text as lines of runs for the rectangle's current width.</summary>
-    public TextLayout GetLayout() => LayoutFor(Wrap ? Node.RectTransform.WorldRect.width : float.PositiveInfinity, Measurer);
+    public TextLayout GetLayout() => LayoutAt(fontSize, wrap);
+
+    /// <summary>
+    /// The lines the label would have at <paramref name="fontSize"/> and <paramref name="wrap"/> for the
+    /// rectangle's current width, leaving the label as it is: a caller that tries several sizes (a
+    /// tile's name shrinking to fit) asks this instead of setting each one, since every change lays
+    /// out the whole tree again on the next rectangle read. Equal to <see cref="GetLayout"/> once the
+    /// label is set so.
+    /// </summary>
+    public TextLayout LayoutAt(int fontSize, bool wrap)
+        => LayoutFor(Math.Max(1, fontSize), wrap, wrap ? Node.RectTransform.WorldRect.width : float.PositiveInfinity, Measurer);
 
     /// <summary>The lines placed in canvas coordinates inside the rectangle, by the alignment and overflow.</summary>
     public IReadOnlyList<PlacedLine> PlaceLines()
@@ -79,11 +89,20 @@ public sealed class Label : Graphic, ILayoutParticipant
     public float PreferredHeight => GetLayout().Height;
 
     /// <summary>The width of the longest line when nothing wraps.</summary>
-    public float PreferredWidth => LayoutFor(float.PositiveInfinity, Measurer).Width;
+    public float PreferredWidth => LayoutFor(fontSize, wrap, float.PositiveInfinity, Measurer).Width;
 
     private ITextMeasurer Measurer => Node.Canvas?.TextMeasurer ?? FixedTextMeasurer.Default;
 
-    private TextLayout LayoutFor(float width, ITextMeasurer measurer)
+    // Setting a value the label already has changes no line, so it must not cost a layout pass.
+    private static bool Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return false;
+        field = value;
+        return true;
+    }
+
+    private TextLayout LayoutFor(int fontSize, bool wrap, float width, ITextMeasurer measurer)
     {
         var key = (text, fontSize, wrap, richText, bold, hangingIndent, Color, width, measurer);
         if (cached != null && cacheKey == key)
@@ -100,7 +119,7 @@ public sealed class Label : Graphic, ILayoutParticipant
 
     (float Width, float Height)? ILayoutParticipant.PreferredSize(float width, LayoutContext context)
     {
-        var layout = LayoutFor(Wrap ? width : float.PositiveInfinity, context.Measurer);
+        var layout = LayoutFor(fontSize, wrap, wrap ? width : float.PositiveInfinity, context.Measurer);
         return (layout.Width, layout.Height);
     }
 }

@@ -5,11 +5,11 @@ namespace Game.story.effects;
 /// <summary>The records the effects read and write, and the argument checks they share.</summary>
 internal static class EffectRecords
 {
-    public static IValueData Story => Record(ValueDataEnum.StoryInfo);
+    public static IValueData Story => ValueManager.Instance.getRequired(ValueDataEnum.StoryInfo);
 
-    public static IValueData Game => Record(ValueDataEnum.GameInfo);
+    public static IValueData Game => ValueManager.Instance.getRequired(ValueDataEnum.GameInfo);
 
-    public static IValueData User => Record(ValueDataEnum.UserInfo);
+    public static IValueData User => ValueManager.Instance.getRequired(ValueDataEnum.UserInfo);
 
     public static string? Text(this IValueData record, string property) => record.getValue(property)?.singleResult;
 
@@ -22,7 +22,4 @@ internal static class EffectRecords
         => index < arguments.Count
             ? arguments[index]
             : throw new GameException($"{effect} needs {what} (argument {index + 1}), but was given {arguments.Count}");
-
-    private static IValueData Record(ValueDataEnum id)
-        => ValueManager.Instance.getValueDataField(id) ?? throw new GameException($"The record {id} is not registered");
 }

@@ -91,7 +91,7 @@ public sealed class GameSettingWindow : GameWindow<SettingWindowState>
 
     public override void initData()
     {
-        gamesetting = Record();
+        gamesetting = ValueManager.Instance.getRequired(ValueDataEnum.GameSetting);
         State.saveButtonText = t("000003");
         State.bgmText = t("000004");
         State.effectText = t("000005");
@@ -126,7 +126,7 @@ public sealed class GameSettingWindow : GameWindow<SettingWindowState>
     public void saveButtonOnClick()
     {
         AudioManager.Instance.playAudio("MAINB1");
-        var settings = gamesetting ?? Record();
+        var settings = gamesetting ?? ValueManager.Instance.getRequired(ValueDataEnum.GameSetting);
         settings.setValue("bgmVolume", VolumeLevel.Format(VolumeLevel.FromSlider(bgmSlider?.Value ?? 0f)));
         settings.setValue("effectVolume", VolumeLevel.Format(VolumeLevel.FromSlider(effectSlider?.Value ?? 0f)));
         var keys = JsonRelatedManager.Instance.getLanguageKeyList();
@@ -180,9 +180,6 @@ public sealed class GameSettingWindow : GameWindow<SettingWindowState>
                 StageUtils.UIInvokeUtil(() => UiSeam.Tip(t("000242")), StepDelay);
         });
     }
-
-    private static IValueData Record()
-        => ValueManager.Instance.getValueDataField(ValueDataEnum.GameSetting) ?? throw new GameException("The GameSetting record is not registered");
 
     private static string t(string id) => JsonRelatedManager.Instance.getAStringByBasicConfig(id);
 }

@@ -105,12 +105,7 @@ public sealed partial class HallFriendWindow
         friendApi?.applyDelete(id);
 
         if (friendUserIdList == null)
-        {
-            friendUserIdList = Copy("friendUserIdList");
-            friendPortUrlList = Copy("friendPortUrlList");
-            friendNameList = Copy("friendNameList");
-            friendDescList = Copy("friendDescList");
-        }
+            (friendUserIdList, friendPortUrlList, friendNameList, friendDescList) = Load(FriendLists);
         if (!friendUserIdList.Contains(id))
         {
             friendUserIdList.Add(id);
@@ -144,25 +139,15 @@ public sealed partial class HallFriendWindow
                 list.RemoveAt(index);
     }
 
-    private void StoreFriends()
-    {
-        Store("friendUserIdList", friendUserIdList);
-        Store("friendPortUrlList", friendPortUrlList);
-        Store("friendNameList", friendNameList);
-        Store("friendDescList", friendDescList);
-    }
+    private void StoreFriends() => Store(FriendLists, friendUserIdList, friendPortUrlList, friendNameList, friendDescList);
 
-    private void StoreApplications()
-    {
-        Store("applyUserIdList", applyUserIdList);
-        Store("applyPortUrlList", applyPortUrlList);
-        Store("applyNameList", applyNameList);
-        Store("applyDescList", applyDescList);
-    }
+    private void StoreApplications() => Store(ApplyLists, applyUserIdList, applyPortUrlList, applyNameList, applyDescList);
 
-    private void Store(string name, List<string>? list)
+    /// <summary>Writes the window's lists of a group back into the record; a list the window does not hold stays as the record has it.</summary>
+    private void Store(string[] group, params List<string>?[] lists)
     {
-        if (list != null)
-            friendInfo?.setValue(name, list);
+        for (var i = 0; i < group.Length; i++)
+            if (lists[i] is { } list)
+                friendInfo?.setValue(group[i], list);
     }
 }

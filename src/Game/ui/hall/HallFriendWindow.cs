@@ -76,6 +76,10 @@ public sealed partial class HallFriendWindow : GameWindow<FriendWindowState>
     public List<string>? applyNameList;
     public List<string>? applyDescList;
 
+    // The record's two groups of lists, each in the order ids, picture addresses, names, descriptions.
+    private static readonly string[] FriendLists = ["friendUserIdList", "friendPortUrlList", "friendNameList", "friendDescList"];
+    private static readonly string[] ApplyLists = ["applyUserIdList", "applyPortUrlList", "applyNameList", "applyDescList"];
+
     /// <summary>Counts the views shown; an answer asked for under an older count is no longer wanted.</summary>
     private int viewNumber;
 
@@ -200,40 +204,38 @@ public sealed partial class HallFriendWindow : GameWindow<FriendWindowState>
     {
         ShowSearch(false);
         Tabs(View.Applications);
-        var asked = viewNumber;
-        friendApi?.friendFetch(Work.Wrap(() =>
+        Fetch(() =>
         {
-            if (!Wanted(asked))
-                return;
-            applyUserIdList = Copy("applyUserIdList");
-            applyPortUrlList = Copy("applyPortUrlList");
-            applyNameList = Copy("applyNameList");
-            applyDescList = Copy("applyDescList");
-            State.CotentList.Clear();
-            Commit();
-            for (var i = 0; i < applyUserIdList.Count; i++)
-                addApplyItem(applyUserIdList[i], At(applyPortUrlList, i), At(applyNameList, i), At(applyDescList, i));
-            ShowEmptyLine();
-        }));
+            (applyUserIdList, applyPortUrlList, applyNameList, applyDescList) = Load(ApplyLists);
+            Fill(applyUserIdList, applyPortUrlList, applyNameList, applyDescList, addApplyItem);
+        });
     }
 
-    private void FriendFetch()
+    private void FriendFetch() => Fetch(() =>
+    {
+        (friendUserIdList, friendPortUrlList, friendNameList, friendDescList) = Load(FriendLists);
+        Fill(friendUserIdList, friendPortUrlList, friendNameList, friendDescList, addFriendItem);
+    });
+
+    /// <summary>Fetches the friend record; <paramref name="answered"/> runs when the answer comes, if the view that asked is still shown.</summary>
+    private void Fetch(Action answered)
     {
         var asked = viewNumber;
         friendApi?.friendFetch(Work.Wrap(() =>
         {
-            if (!Wanted(asked))
-                return;
-            friendUserIdList = Copy("friendUserIdList");
-            friendPortUrlList = Copy("friendPortUrlList");
-            friendNameList = Copy("friendNameList");
-            friendDescList = Copy("friendDescList");
-            State.CotentList.Clear();
-            Commit();
-            for (var i = 0; i < friendUserIdList.Count; i++)
-                addFriendItem(friendUserIdList[i], At(friendPortUrlList, i), At(friendNameList, i), At(friendDescList, i));
-            ShowEmptyLine();
+            if (Wanted(asked))
+                answered();
         }));
+    }
+
+    /// <summary>The view's rows, one per id of the group's lists, in place of those shown.</summary>
+    private void Fill(List<string> ids, List<string> urls, List<string> names, List<string> descs, Action<string, string, string, string> addRow)
+    {
+        State.CotentList.Clear();
+        Commit();
+        for (var i = 0; i < ids.Count; i++)
+            addRow(ids[i], At(urls, i), At(names, i), At(descs, i));
+        ShowEmptyLine();
     }
 
     /// <summary>An answer is shown only while the window is open on the view that asked for it.</summary>
@@ -271,6 +273,10 @@ public sealed partial class HallFriendWindow : GameWindow<FriendWindowState>
             View.Applications => "000245",
             _ => "000246",
         }));
+
+    /// <summary>Copies of a group's four lists: ids, picture addresses, names, descriptions.</summary>
+    private (List<string> Ids, List<string> Urls, List<string> Names, List<string> Descs) Load(string[] group)
+        => (Copy(group[0]), Copy(group[1]), Copy(group[2]), Copy(group[3]));
 
     /// <summary>A copy of one of the record's lists; empty while the record holds none (before its first fetch answered).</summary>
     private List<string> Copy(string list)

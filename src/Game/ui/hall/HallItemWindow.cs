@@ -73,16 +73,13 @@ public abstract partial class HallItemWindow<TState> : GameWindow<TState> where 
     /// <summary>A text id of the item looked up in the item's language file (props or skills texts).</summary>
     internal abstract string ItemText(string itemId, string textId);
 
-    internal IValueData UserInfo => userInfo ??= Record(ValueDataEnum.UserInfo);
+    internal IValueData UserInfo => userInfo ??= ValueManager.Instance.getRequired(ValueDataEnum.UserInfo);
 
-    internal IValueData GameInfo => gameInfo ??= Record(ValueDataEnum.GameInfo);
+    internal IValueData GameInfo => gameInfo ??= ValueManager.Instance.getRequired(ValueDataEnum.GameInfo);
 
-    internal IValueData StoryInfo => storyInfo ??= Record(ValueDataEnum.StoryInfo);
+    internal IValueData StoryInfo => storyInfo ??= ValueManager.Instance.getRequired(ValueDataEnum.StoryInfo);
 
     internal string? SignState => UserInfo.getValue("signState")?.singleResult;
-
-    private protected static IValueData Record(ValueDataEnum id)
-        => ValueManager.Instance.getValueDataField(id) ?? throw new GameException($"The {id} record is not registered");
 
     private protected static string t(string id) => JsonRelatedManager.Instance.getAStringByBasicConfig(id);
 

@@ -40,8 +40,7 @@ public sealed partial class HallMainWindow
     private static void BoxReward()
     {
         var n = RandomTools.getRandomInt(MinBoxFragments, MaxBoxFragments);
-        var gameInfo = ValueManager.Instance.getValueDataField(ValueDataEnum.GameInfo)
-            ?? throw new GameException("The GameInfo record is not registered");
+        var gameInfo = ValueManager.Instance.getRequired(ValueDataEnum.GameInfo);
         if (!RewardedVideo.TryAddFragments(gameInfo, n))
             throw new GameException("relFrgValue is not an integer or the box's fragments overflow it");
         gameInfo.commitChange();

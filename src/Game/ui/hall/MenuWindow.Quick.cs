@@ -40,8 +40,7 @@ public sealed partial class MenuWindow
     /// <summary>The reward: the story's quick fragments added and committed, the tip, the menu closed; nothing when either number is no integer.</summary>
     private static void QuickReward(string quick)
     {
-        var gameInfo = ValueManager.Instance.getValueDataField(ValueDataEnum.GameInfo)
-            ?? throw new GameException("The GameInfo record is not registered");
+        var gameInfo = ValueManager.Instance.getRequired(ValueDataEnum.GameInfo);
         if (!NumberText.TryParseInt(quick, out var amount))
             throw new GameException($"The story's quick reward \"{quick}\" is not an integer");
         if (!RewardedVideo.TryAddFragments(gameInfo, amount))

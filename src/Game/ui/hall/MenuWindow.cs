@@ -64,8 +64,7 @@ public sealed partial class MenuWindow : GameWindow<MenuWindowState>
     /// </summary>
     public override void initData()
     {
-        gameInfo = ValueManager.Instance.getValueDataField(ValueDataEnum.GameInfo)
-            ?? throw new GameException("The GameInfo record is not registered");
+        gameInfo = ValueManager.Instance.getRequired(ValueDataEnum.GameInfo);
         var config = JsonRelatedManager.Instance.basicConfig;
         var cityIndex = EventManager.Instance.curCity;
         var menu = config["city"][cityIndex]["menu"];

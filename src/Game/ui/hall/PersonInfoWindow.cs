@@ -106,8 +106,8 @@ public sealed class PersonInfoWindow : GameWindow<PersonInfoWindowState>
 
     public override void initData()
     {
-        gameInfo = Record(ValueDataEnum.GameInfo);
-        userInfo = Record(ValueDataEnum.UserInfo);
+        gameInfo = ValueManager.Instance.getRequired(ValueDataEnum.GameInfo);
+        userInfo = ValueManager.Instance.getRequired(ValueDataEnum.UserInfo);
 
         // The address comes from the server: only http and https are fetched, never a local file.
         BasicPromise.GetPic(Work, Text(userInfo, "headPortraitUrl"), sprite =>
@@ -133,18 +133,16 @@ public sealed class PersonInfoWindow : GameWindow<PersonInfoWindowState>
         State.CotentList.Clear();
 
         var stories = lookups.basicConfig["story"];
-        var scored = gameInfo.getValue("scoreItemId")?.multipleResult ?? new List<string>();
         var scores = gameInfo.getValue("storyScore")?.multipleResult ?? new List<string>();
         for (var i = 0; i < stories.Count; i++)
         {
             var name = t(stories[i]["showName"].Text);
-            var passList = lookups.getSotryPassList(i);
-            if (passList.Count == 0)
-                throw new GameException($"story {i} has an empty pass list");
-            var monsters = lookups.getSotryMonsterList(i);
+            // Judged as the menu judges them, so the two windows never disagree on a story.
+            var passed = StoryProgress.IsPassed(i, gameInfo);
+            var cleared = StoryProgress.ClearedMonsters(i, gameInfo, out var total);
             if (i >= scores.Count)
                 throw new GameException($"the game record holds no score of story {i}");
-            addItem(name, scored.Contains(passList[0]), monsters.Count(scored.Contains), monsters.Count, NumberText.ParseInt(scores[i]));
+            addItem(name, passed, cleared, total, NumberText.ParseInt(scores[i]));
         }
         Commit();
     }
@@ -172,7 +170,7 @@ public sealed class PersonInfoWindow : GameWindow<PersonInfoWindowState>
     public void copyButtonOnClick()
     {
         AudioManager.Instance.playAudio("MAINB1");
-        Engine.App.Clipboard = Text(userInfo ?? Record(ValueDataEnum.UserInfo), "userId");
+        Engine.App.Clipboard = Text(userInfo ?? ValueManager.Instance.getRequired(ValueDataEnum.UserInfo), "userId");
     }
 
     [OnClick("passwordButton")]
@@ -196,9 +194,6 @@ public sealed class PersonInfoWindow : GameWindow<PersonInfoWindowState>
         => t(JsonRelatedManager.Instance.basicConfig[map][NumberText.ParseInt(index)].Text);
 
     private static string Text(IValueData record, string property) => record.getValue(property)?.singleResult ?? "";
-
-    private static IValueData Record(ValueDataEnum id)
-        => ValueManager.Instance.getValueDataField(id) ?? throw new GameException("The " + id + " record is not registered");
 
     private static string t(string id) => JsonRelatedManager.Instance.getAStringByBasicConfig(id);
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Game.app;
 using Game.data;
 using Game.net;
 using Game.seam;
@@ -92,7 +91,7 @@ public sealed class PurifyWindow : GameWindow<PurifyWindowState>
     public override void initData()
     {
         StopCountdown();
-        var adv = Record();
+        var adv = ValueManager.Instance.getRequired(ValueDataEnum.AdvInfo);
         adv.getFetched();
         GateRefill();
 
@@ -156,7 +155,7 @@ public sealed class PurifyWindow : GameWindow<PurifyWindowState>
         UiSeam.SendMessage(WindowEnum.GeneralDialogWindow, new GeneralWindowMessage(t("000048"), 1, showAdv));
     }
 
-    public void showAdv() => Example.Instance.showReward(Refill);
+    public void showAdv() => RewardedVideo.Show(Refill, "PurifyWindow refill");
 
     [OnClick("closeButton")]
     public void closeButtonOnClick()
@@ -173,7 +172,7 @@ public sealed class PurifyWindow : GameWindow<PurifyWindowState>
     {
         if (WindowManager.Instance.IsOpen(WindowEnum.PurifyWindow))
             WindowManager.Instance.CloseWindow(WindowEnum.PurifyWindow);
-        var adv = Record();
+        var adv = ValueManager.Instance.getRequired(ValueDataEnum.AdvInfo);
         var before = adv.getValue("purify")?.singleResult;
         adv.setValue("purify", "100");
         RecordCommit.commitChange(ValueDataEnum.AdvInfo, outcome =>
@@ -226,9 +225,6 @@ public sealed class PurifyWindow : GameWindow<PurifyWindowState>
         Log.Framework("PurifyWindow  " + property + " is no number");
         return false;
     }
-
-    private static IValueData Record()
-        => ValueManager.Instance.getValueDataField(ValueDataEnum.AdvInfo) ?? throw new GameException("The AdvInfo record is not registered");
 
     private static string t(string id) => JsonRelatedManager.Instance.getAStringByBasicConfig(id);
 }

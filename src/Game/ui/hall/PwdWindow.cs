@@ -81,7 +81,7 @@ public sealed partial class PwdWindow : GameWindow<PwdWindowState>
 
     public override void initData()
     {
-        userInfo ??= ValueManager.Instance.getValueDataField(ValueDataEnum.UserInfo) ?? throw new GameException("The UserInfo record is not registered");
+        userInfo ??= ValueManager.Instance.getRequired(ValueDataEnum.UserInfo);
         State.curPwdText = t("000166");
         State.curPwd = Mask;
         State.newPwdText = t("000167");

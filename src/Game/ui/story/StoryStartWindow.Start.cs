@@ -26,7 +26,7 @@ public sealed partial class StoryStartWindow
             ScreenManager.Instance.Navigate(ScreenViewEnum.Hall);
             return;
         }
-        var advInfo = Record(ValueDataEnum.AdvInfo);
+        var advInfo = ValueManager.Instance.getRequired(ValueDataEnum.AdvInfo);
         var purify = advInfo.getValue("purify")?.singleResult;
         // Without a readable purification value (its fetch failed) the player cannot pay: the same
         // tip and way back as too few points, instead of a confirm button that fails on every press.

@@ -141,14 +141,11 @@ public sealed partial class StoryStartWindow : GameWindow<StoryStartWindowState>
     /// <summary>The marked props are the ones carried in: the list itself, which phase 2 then replaces by a new one.</summary>
     internal void phase1End() => StoryInfo.setValue("permProps", selectedList);
 
-    private IValueData UserInfo => userInfo ??= Record(ValueDataEnum.UserInfo);
+    private IValueData UserInfo => userInfo ??= ValueManager.Instance.getRequired(ValueDataEnum.UserInfo);
 
-    private IValueData GameInfo => gameInfo ??= Record(ValueDataEnum.GameInfo);
+    private IValueData GameInfo => gameInfo ??= ValueManager.Instance.getRequired(ValueDataEnum.GameInfo);
 
-    private IValueData StoryInfo => storyInfo ??= Record(ValueDataEnum.StoryInfo);
-
-    private static IValueData Record(ValueDataEnum id)
-        => ValueManager.Instance.getValueDataField(id) ?? throw new GameException($"The {id} record is not registered");
+    private IValueData StoryInfo => storyInfo ??= ValueManager.Instance.getRequired(ValueDataEnum.StoryInfo);
 
     private static string t(string id) => JsonRelatedManager.Instance.getAStringByBasicConfig(id);
 }

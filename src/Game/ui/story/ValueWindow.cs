@@ -72,8 +72,7 @@ public sealed class ValueWindow : GameWindow<VallueWindowState>
 
     public override void initData()
     {
-        storyInfo = ValueManager.Instance.getValueDataField(ValueDataEnum.StoryInfo)
-            ?? throw new GameException("The StoryInfo record is not registered");
+        storyInfo = ValueManager.Instance.getRequired(ValueDataEnum.StoryInfo);
         if (header != null)
             header.Text = t(HeaderText);
         State.CotentList.Clear();

@@ -170,6 +170,42 @@ public sealed class PurifyWindowSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_refill_that_fails_is_logged_as_the_refill_and_the_video_still_reports_its_reward()
+    {
+        game.VideoReady();
+        Show();
+        Assert.True(game.Click(Window + "/purifyButton"));
+        ValueManager.Instance.valueDataMap[(int)ValueDataEnum.AdvInfo] = new UnwritableRecord(game.Adv);
+        game.Confirm();
+        Assert.True(game.Host.RunUntil(() => !game.Windows.IsOpen(WindowEnum.PurifyWindow), 900), "no reward");
+        game.Host.RunFrames(2);
+
+        var log = game.Host.Log.Messages.ToList();
+        Assert.Contains(log, m => m.Contains("PurifyWindow refill", StringComparison.Ordinal) && m.Contains(UnwritableRecord.Failure, StringComparison.Ordinal));
+        Assert.Contains(log, m => m.StartsWith("rewardVideoAd verify:True", StringComparison.Ordinal));
+    }
+
+    // The purification record as it reads, refusing every change: the refill fails inside the video's reward.
+    private sealed class UnwritableRecord(IValueData inner) : IValueData
+    {
+        public const string Failure = "the record refuses the change";
+
+        public void initValue() => inner.initValue();
+
+        public ValueDataResult? getValue(string propertyName) => inner.getValue(propertyName);
+
+        public void setValue(string propertyName, string? newValue) => throw new InvalidOperationException(Failure);
+
+        public void setValue(string propertyName, List<string> newValue) => throw new InvalidOperationException(Failure);
+
+        public void commitInsert() => inner.commitInsert();
+
+        public void commitChange() => inner.commitChange();
+
+        public void getFetched() => inner.getFetched();
+    }
+
+    [Fact]
     public void The_layout_puts_the_text_left_the_gauge_right_and_the_close_button_sounds()
     {
         Show();
