@@ -154,7 +154,7 @@ public sealed class FriendsWithLocalServerSceneTests : IAsyncLifetime
         })).RootElement.Clone();
         var login = ApiModelManager.Instance.getApiInst<LoginApiMode>((int)ApiModelEnum.Login)!;
         int Lines(string start) => game.Host.Log.Messages.Count(m => m.StartsWith(start, StringComparison.Ordinal));
-        var (signedIn, registered) = (Lines("登陆成功"), Lines("advInfoInsert   "));
+        var (signedIn, registered, friendAnswers) = (Lines("登陆成功"), Lines("advInfoInsert   "), Fetches());
         login.login(info, 0);
         game.FramesUntil(() => game.DialogOpen || Lines("登陆成功") > signedIn);
         if (game.DialogOpen)
@@ -162,10 +162,12 @@ public sealed class FriendsWithLocalServerSceneTests : IAsyncLifetime
             // A new account: the registration's tip asks to sign in again.
             game.FramesUntil(() => Lines("advInfoInsert   ") > registered);
             game.GotIt();
+            friendAnswers = Fetches();
             login.login(info, 0);
             game.FramesUntil(() => Lines("登陆成功") > signedIn);
         }
-        game.FramesUntil(() => RecordSync.IsSynced(ValueDataEnum.GameSetting) && RecordSync.IsSynced(ValueDataEnum.AdvInfo));
+        // The sign-in fetches the friend record too: its answer must not pass for the window's own.
+        game.FramesUntil(() => RecordSync.IsSynced(ValueDataEnum.GameSetting) && RecordSync.IsSynced(ValueDataEnum.AdvInfo) && Fetches() > friendAnswers);
         return game.User.getValue("userId")!.singleResult!;
     }
 
