@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Desktop.Audio;
 using Platform.Resources;
 using Platform.Services.Audio;
@@ -19,6 +21,7 @@ public sealed class RaylibAudioServiceTests : IDisposable
     {
         this.fixture = fixture;
         WaveFile.WriteTone(Path.Combine(root, "Audio", "SHORT1.wav"), 0.25f);
+        WaveFile.WriteTone(Path.Combine(root, "Audio", "SHORT2.wav"), 0.25f);
         WaveFile.WriteTone(Path.Combine(root, "Audio", "LONG1.wav"), 9f);
         File.WriteAllText(Path.Combine(root, "Audio", "AudioMixer.json"),
             """{"groups": [{"name": "BGM", "parameter": "BGM", "volumeDb": 0}, {"name": "SFX", "parameter": "SFX", "volumeDb": -6}]}""");
@@ -145,6 +148,81 @@ public sealed class RaylibAudioServiceTests : IDisposable
             Assert.True(WaitUntil(audio, () => !effect.IsPlaying, TimeSpan.FromSeconds(5)), "the short clip did not end");
             Assert.True(music.IsPlaying);
         });
+    }
+
+    [Fact]
+    public void Nothing_the_frame_asks_of_the_audio_waits_while_the_device_mixes()
+    {
+        fixture.Run(() =>
+        {
+            using var audio = new RaylibAudioService(() => store);
+            var music = audio.CreateSource("LONG1");
+            music.Clip = audio.LoadClip("Audio/LONG1");
+            music.Loop = true;
+            var effect = audio.CreateSource("SHORT1");
+            effect.Clip = audio.LoadClip("Audio/SHORT1");
+            music.Play();
+            effect.Play();
+            // Both are on the device once the sound thread has come this far: their stream and sound exist.
+            using var started = new ManualResetEventSlim(false);
+            audio.Sounds.Post(started.Set);
+            Assert.True(started.Wait(TimeSpan.FromSeconds(5)));
+
+            using (MixerHold.Begin())
+            {
+                // What a click's frame asks: play state, stop, play, a level change, a clip's first load.
+                var frameSide = Task.Run(() =>
+                {
+                    bool playing = music.IsPlaying;
+                    _ = effect.IsPlaying; // it may have ended already: only that it answers counts
+                    music.Stop();
+                    effect.Play();
+                    effect.Volume = 0.5f;
+                    audio.Update(0.016f);
+                    var other = audio.CreateSource("SHORT2");
+                    other.Clip = audio.LoadClip("Audio/SHORT2");
+                    other.Play();
+                    return playing && !music.IsPlaying && effect.IsPlaying && other.IsPlaying;
+                });
+                Assert.True(frameSide.Wait(TimeSpan.FromSeconds(3)), "a frame-side call waited for the device's mixing");
+                Assert.True(frameSide.Result);
+            }
+        });
+    }
+
+    /// <summary>
+    /// Holds the device's mixing thread inside its mix, where it holds the lock that raylib's play,
+    /// stop and play-state calls take, as a busy device does for milliseconds at a time.
+    /// </summary>
+    private static unsafe class MixerHold
+    {
+        private static readonly ManualResetEventSlim Entered = new(false);
+        private static readonly ManualResetEventSlim Released = new(false);
+
+        public static IDisposable Begin()
+        {
+            Entered.Reset();
+            Released.Reset();
+            Raylib_cs.Raylib.AttachAudioMixedProcessor(&Mix);
+            Assert.True(Entered.Wait(TimeSpan.FromSeconds(5)), "the device did not mix");
+            return new End();
+        }
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        private static void Mix(void* samples, uint frames)
+        {
+            Entered.Set();
+            Released.Wait(TimeSpan.FromSeconds(10));
+        }
+
+        private sealed class End : IDisposable
+        {
+            public void Dispose()
+            {
+                Released.Set();
+                Raylib_cs.Raylib.DetachAudioMixedProcessor(&Mix);
+            }
+        }
     }
 
     [Theory]
