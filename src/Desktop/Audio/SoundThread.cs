@@ -11,7 +11,8 @@ namespace Desktop.Audio;
 /// it wants (play, stop, volume) and this thread does it, in the order posted, between feeds of
 /// the streams that are playing. Asking the device whether a clip still plays takes the same lock,
 /// so this thread asks it too, every few milliseconds for the clips it started and has not yet seen
-/// end, and the clips publish the answer for the frame to read.
+/// end, and the clips publish the answer for the frame to read. With nothing playing it sleeps
+/// until something is posted.
 /// </summary>
 internal sealed class SoundThread : IDisposable
 {
@@ -23,12 +24,16 @@ internal sealed class SoundThread : IDisposable
     private readonly List<(RaylibClip Clip, bool Streamed)> playing = new();
     private readonly Thread thread;
     private volatile bool stopping;
+    private long turns;
 
     public SoundThread()
     {
         thread = new Thread(Run) { IsBackground = true, Name = "sound" };
         thread.Start();
     }
+
+    /// <summary>How many times the thread has woken to work so far (it should sleep while nothing plays).</summary>
+    public long Turns => Interlocked.Read(ref turns);
 
     /// <summary>Runs the command on the sound thread; false (and nothing runs) once the thread has stopped.</summary>
     public bool Post(Action command)
@@ -54,6 +59,7 @@ internal sealed class SoundThread : IDisposable
     {
         while (true)
         {
+            Interlocked.Increment(ref turns);
             RunPosted();
             if (stopping)
                 break;
@@ -66,7 +72,7 @@ internal sealed class SoundThread : IDisposable
                 if (!clip.Poll(streamed))
                     playing.RemoveAt(i);
             }
-            posted.WaitOne(FeedMilliseconds);
+            posted.WaitOne(playing.Count > 0 ? FeedMilliseconds : Timeout.Infinite);
         }
     }
 

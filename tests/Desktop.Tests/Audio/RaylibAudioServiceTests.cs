@@ -150,6 +150,38 @@ public sealed class RaylibAudioServiceTests : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData("SHORT1", false)] // a decoded sound that ends by itself
+    [InlineData("LONG1", false)]  // a stream that ends by itself
+    [InlineData("SHORT1", true)]  // a looping stream, stopped
+    public void Once_nothing_plays_the_sound_thread_sleeps_until_something_is_posted(string key, bool loop)
+    {
+        fixture.Run(() =>
+        {
+            using var audio = new RaylibAudioService(() => store);
+            var source = audio.CreateSource(key);
+            source.Clip = audio.LoadClip("Audio/" + key);
+            source.Loop = loop;
+            source.Play();
+            if (loop)
+            {
+                WaitUntil(audio, () => false, TimeSpan.FromSeconds(0.3));
+                Assert.True(source.IsPlaying);
+                source.Stop();
+            }
+            Assert.True(WaitUntil(audio, () => !source.IsPlaying, TimeSpan.FromSeconds(30)), "the clip did not end");
+
+            Thread.Sleep(100); // the turn that sees the end
+            long turns = audio.Sounds.Turns;
+            Thread.Sleep(300);
+            Assert.Equal(turns, audio.Sounds.Turns);
+            // A post still wakes it at once.
+            using var woke = new ManualResetEventSlim(false);
+            audio.Sounds.Post(woke.Set);
+            Assert.True(woke.Wait(TimeSpan.FromSeconds(2)));
+        });
+    }
+
     [Fact]
     public void Nothing_the_frame_asks_of_the_audio_waits_while_the_device_mixes()
     {
