@@ -9,7 +9,8 @@ namespace Desktop.Audio;
 /// delay; long or looping ones are streamed from the file, so background music never sits decoded
 /// in memory and loops without a gap. Its sound and stream are made, played, fed, stopped and asked
 /// whether they play on the <see cref="SoundThread"/> only (every one of those takes the device's
-/// lock); the frame's thread reads the play state that thread publishes.
+/// lock), save the stream of a clip that is not WAV, made at its load to learn its length; the
+/// frame's thread reads the play state that thread publishes.
 /// </summary>
 internal sealed class RaylibClip : IDisposable
 {
@@ -37,24 +38,19 @@ internal sealed class RaylibClip : IDisposable
 
     /// <summary>
     /// A WAV or OGG file; null when it cannot be read. A WAV file's length comes from its header, so
-    /// opening one never touches the device; another format's stream is opened once to learn it.
+    /// opening one never touches the device; another format's length is known only from its opened
+    /// stream, which the clip keeps for playing rather than opening the file a second time.
     /// </summary>
     public static RaylibClip? Open(string file)
     {
-        float? length = Path.GetExtension(file).Equals(".wav", StringComparison.OrdinalIgnoreCase)
-            ? WaveLength.Seconds(file)
-            : StreamLength(file);
-        return length is { } seconds ? new RaylibClip(file, seconds) : null;
-    }
-
-    private static float? StreamLength(string file)
-    {
+        if (Path.GetExtension(file).Equals(".wav", StringComparison.OrdinalIgnoreCase))
+            return WaveLength.Seconds(file) is { } seconds ? new RaylibClip(file, seconds) : null;
         var stream = LoadMusicStream(file);
         if (!IsMusicValid(stream))
             return null;
-        float seconds = GetMusicTimeLength(stream);
-        UnloadMusicStream(stream);
-        return seconds;
+        // From here on only the sound thread plays, feeds and stops it (the clip reaches that thread
+        // through a posted command), and Dispose frees it after that thread has ended.
+        return new RaylibClip(file, GetMusicTimeLength(stream)) { music = stream, musicTried = true, musicReady = true };
     }
 
     public bool Streams(bool loop) => loop || LengthSeconds > LongClipSeconds;

@@ -257,6 +257,30 @@ public sealed class RaylibAudioServiceTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_clip_that_is_not_wav_plays_from_the_stream_opened_to_learn_its_length()
+    {
+        fixture.Run(() =>
+        {
+            // raylib writes QOA itself; like OGG, its length is known only from an opened stream.
+            var file = Path.Combine(root, "Audio", "QOA1.qoa");
+            var wave = Raylib_cs.Raylib.LoadWave(Path.Combine(root, "Audio", "SHORT1.wav"));
+            Assert.True(Raylib_cs.Raylib.ExportWave(wave, file));
+            Raylib_cs.Raylib.UnloadWave(wave);
+            using var audio = new RaylibAudioService(() => store);
+            var source = audio.CreateSource("QOA1");
+            source.Clip = audio.LoadClip("Audio/QOA1.qoa");
+            Assert.NotNull(source.Clip);
+            Assert.InRange(source.Clip!.LengthSeconds, 0.2f, 0.3f);
+            // Gone from the disk after the load: the play must not open the file again.
+            File.Delete(file);
+            source.Loop = true;
+            source.Play();
+            Assert.True(WaitUntil(audio, () => ((RaylibClip)source.Clip.Handle!).PlayingOnDevice(streamed: true), TimeSpan.FromSeconds(5)),
+                "the clip did not stream");
+        });
+    }
+
     [Theory]
     [InlineData(0f, 1f, 1f)]
     [InlineData(-20f, 1f, 0.1f)]
