@@ -27,7 +27,7 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 
-content ??= Path.Combine(FindRepositoryRoot(), "content");
+content ??= Path.Combine(Platform.Hosting.RepositoryPaths.FindRoot() ?? Directory.GetCurrentDirectory(), "content");
 output ??= content;
 if (!listOnly)
 {
@@ -37,16 +37,3 @@ if (!listOnly)
 File.WriteAllText(Path.Combine(output, Platform.Resources.ResourceList.FileName), Platform.Resources.ResourceList.Build(output));
 Console.WriteLine($"wrote the resource list of {Path.GetFullPath(output)}");
 return 0;
-
-static string FindRepositoryRoot()
-{
-    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-    {
-        if (File.Exists(Path.Combine(dir.FullName, "Game.slnx")))
-        {
-            return dir.FullName;
-        }
-    }
-
-    return Directory.GetCurrentDirectory();
-}

@@ -33,7 +33,8 @@ internal sealed class RaylibAudioSource : IAudioSource
 
     /// <summary>
     /// Playing from the press of Play until it is stopped or ends by itself. A play posted to the
-    /// sound thread and not yet done there counts as playing, so the answer never waits on the device.
+    /// sound thread and not yet done there counts as playing; after that the sound thread's published
+    /// play state answers, so the answer never waits on the device.
     /// </summary>
     public bool IsPlaying
         => started && Device is { } clip && (Volatile.Read(ref pendingStarts) > 0 || clip.PlayingOnDevice(streaming));

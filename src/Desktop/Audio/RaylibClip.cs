@@ -7,8 +7,10 @@ namespace Desktop.Audio;
 /// <summary>
 /// The device side of a clip. Short clips are decoded whole into a sound, which starts without
 /// delay; long or looping ones are streamed from the file, so background music never sits decoded
-/// in memory and loops without a gap. Its sound and stream are made, played, fed and stopped on the
-/// <see cref="SoundThread"/> only; the frame's thread reads their play state.
+/// in memory and loops without a gap. Its sound and stream are made, played, fed, stopped and asked
+/// whether they play on the <see cref="SoundThread"/> only (every one of those takes the device's
+/// lock), save the stream of a clip that is not WAV, made at its load to learn its length; the
+/// frame's thread reads the play state that thread publishes.
 /// </summary>
 internal sealed class RaylibClip : IDisposable
 {
@@ -18,9 +20,11 @@ internal sealed class RaylibClip : IDisposable
     private Sound sound;
     private volatile bool soundReady;
     private bool soundTried;
+    private volatile bool soundPlaying;
     private Music music;
     private volatile bool musicReady;
     private bool musicTried;
+    private volatile bool musicPlaying;
 
     private RaylibClip(string file, float lengthSeconds)
     {
@@ -34,24 +38,19 @@ internal sealed class RaylibClip : IDisposable
 
     /// <summary>
     /// A WAV or OGG file; null when it cannot be read. A WAV file's length comes from its header, so
-    /// opening one never touches the device; another format's stream is opened once to learn it.
+    /// opening one never touches the device; another format's length is known only from its opened
+    /// stream, which the clip keeps for playing rather than opening the file a second time.
     /// </summary>
     public static RaylibClip? Open(string file)
     {
-        float? length = Path.GetExtension(file).Equals(".wav", StringComparison.OrdinalIgnoreCase)
-            ? WaveLength.Seconds(file)
-            : StreamLength(file);
-        return length is { } seconds ? new RaylibClip(file, seconds) : null;
-    }
-
-    private static float? StreamLength(string file)
-    {
+        if (Path.GetExtension(file).Equals(".wav", StringComparison.OrdinalIgnoreCase))
+            return WaveLength.Seconds(file) is { } seconds ? new RaylibClip(file, seconds) : null;
         var stream = LoadMusicStream(file);
         if (!IsMusicValid(stream))
             return null;
-        float seconds = GetMusicTimeLength(stream);
-        UnloadMusicStream(stream);
-        return seconds;
+        // From here on only the sound thread plays, feeds and stops it (the clip reaches that thread
+        // through a posted command), and Dispose frees it after that thread has ended.
+        return new RaylibClip(file, GetMusicTimeLength(stream)) { music = stream, musicTried = true, musicReady = true };
     }
 
     public bool Streams(bool loop) => loop || LengthSeconds > LongClipSeconds;
@@ -66,26 +65,34 @@ internal sealed class RaylibClip : IDisposable
             music.Looping = loop;
             SetMusicVolume(music, gain);
             PlayMusicStream(music);
-            thread.Feed(this);
+            musicPlaying = true;
+            thread.Watch(this, streamed);
         }
         else if (EnsureSound())
         {
             SetSoundVolume(sound, gain);
             PlaySound(sound);
+            soundPlaying = true;
+            thread.Watch(this, streamed);
         }
     }
 
     /// <summary>Stops the clip (sound thread).</summary>
     public void Halt(bool streamed, SoundThread thread)
     {
+        thread.Unwatch(this, streamed);
         if (streamed)
         {
-            thread.StopFeeding(this);
+            musicPlaying = false;
             if (musicReady)
                 StopMusicStream(music);
         }
-        else if (soundReady)
-            StopSound(sound);
+        else
+        {
+            soundPlaying = false;
+            if (soundReady)
+                StopSound(sound);
+        }
     }
 
     /// <summary>Sets the loudness of what plays (sound thread).</summary>
@@ -104,9 +111,23 @@ internal sealed class RaylibClip : IDisposable
             UpdateMusicStream(music);
     }
 
-    /// <summary>Whether the device plays it now; only reads the play flags, from any thread.</summary>
-    public bool PlayingOnDevice(bool streamed)
-        => streamed ? musicReady && IsMusicStreamPlaying(music) : soundReady && IsSoundPlaying(sound);
+    /// <summary>
+    /// Asks the device whether the sound or stream still plays; once it has ended by itself, the
+    /// published play state says so (sound thread).
+    /// </summary>
+    public bool Poll(bool streamed)
+    {
+        if (streamed)
+            return musicPlaying = musicReady && IsMusicStreamPlaying(music);
+        return soundPlaying = soundReady && IsSoundPlaying(sound);
+    }
+
+    /// <summary>
+    /// Whether the device plays it, as the sound thread last saw: from its start until it is stopped
+    /// or seen to end (within a few milliseconds). Reads a flag only, so any thread may ask without
+    /// waiting on the device.
+    /// </summary>
+    public bool PlayingOnDevice(bool streamed) => streamed ? musicPlaying : soundPlaying;
 
     private bool EnsureMusic()
     {
@@ -142,5 +163,6 @@ internal sealed class RaylibClip : IDisposable
         if (musicReady)
             UnloadMusicStream(music);
         soundReady = musicReady = false;
+        soundPlaying = musicPlaying = false;
     }
 }

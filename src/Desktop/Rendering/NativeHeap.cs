@@ -16,7 +16,11 @@ public static partial class NativeHeap
     private const int MmapThresholdOption = -3;
     private const int LargeBlockBytes = 256 * 1024;
 
-    private static bool available = OperatingSystem.IsLinux();
+    private static volatile bool available = OperatingSystem.IsLinux();
+
+    // The trim walks every arena of the heap, which costs the frame that unloaded the pictures a
+    // millisecond or so; glibc's trim is thread-safe, so it runs on the pool, one at a time.
+    private static readonly CoalescingWork Trimming = new(() => Call(() => malloc_trim(0)));
 
     /// <summary>Sets the threshold; call once, before the window opens.</summary>
     public static void Configure()
@@ -25,11 +29,11 @@ public static partial class NativeHeap
             Call(() => mallopt(MmapThresholdOption, LargeBlockBytes));
     }
 
-    /// <summary>Gives the free pages of the heap back to the system.</summary>
+    /// <summary>Gives the free pages of the heap back to the system, on a pool thread; returns at once.</summary>
     public static void Trim()
     {
         if (available)
-            Call(() => malloc_trim(0));
+            Trimming.Request();
     }
 
     private static void Call(Func<int> call)

@@ -155,7 +155,7 @@ public sealed partial class SceneRenderer
                 }
             }
         }
-        // The pictures' pixels went back to the C heap; give its free pages to the system.
+        // The pictures' pixels went back to the C heap; give its free pages to the system (off this thread).
         if (Textures.Sweep(inUse, picturesInUse) > 0)
             NativeHeap.Trim();
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Desktop.Audio;
 using Platform.Resources;
 using Platform.Services.Audio;
@@ -19,6 +21,7 @@ public sealed class RaylibAudioServiceTests : IDisposable
     {
         this.fixture = fixture;
         WaveFile.WriteTone(Path.Combine(root, "Audio", "SHORT1.wav"), 0.25f);
+        WaveFile.WriteTone(Path.Combine(root, "Audio", "SHORT2.wav"), 0.25f);
         WaveFile.WriteTone(Path.Combine(root, "Audio", "LONG1.wav"), 9f);
         File.WriteAllText(Path.Combine(root, "Audio", "AudioMixer.json"),
             """{"groups": [{"name": "BGM", "parameter": "BGM", "volumeDb": 0}, {"name": "SFX", "parameter": "SFX", "volumeDb": -6}]}""");
@@ -144,6 +147,137 @@ public sealed class RaylibAudioServiceTests : IDisposable
             Assert.True(WaitUntil(audio, () => ((RaylibClip)music.Clip!.Handle!).PlayingOnDevice(streamed: true), TimeSpan.FromSeconds(5)));
             Assert.True(WaitUntil(audio, () => !effect.IsPlaying, TimeSpan.FromSeconds(5)), "the short clip did not end");
             Assert.True(music.IsPlaying);
+        });
+    }
+
+    [Theory]
+    [InlineData("SHORT1", false)] // a decoded sound that ends by itself
+    [InlineData("LONG1", false)]  // a stream that ends by itself
+    [InlineData("SHORT1", true)]  // a looping stream, stopped
+    public void Once_nothing_plays_the_sound_thread_sleeps_until_something_is_posted(string key, bool loop)
+    {
+        fixture.Run(() =>
+        {
+            using var audio = new RaylibAudioService(() => store);
+            var source = audio.CreateSource(key);
+            source.Clip = audio.LoadClip("Audio/" + key);
+            source.Loop = loop;
+            source.Play();
+            if (loop)
+            {
+                WaitUntil(audio, () => false, TimeSpan.FromSeconds(0.3));
+                Assert.True(source.IsPlaying);
+                source.Stop();
+            }
+            Assert.True(WaitUntil(audio, () => !source.IsPlaying, TimeSpan.FromSeconds(30)), "the clip did not end");
+
+            Thread.Sleep(100); // the turn that sees the end
+            long turns = audio.Sounds.Turns;
+            Thread.Sleep(300);
+            Assert.Equal(turns, audio.Sounds.Turns);
+            // A post still wakes it at once.
+            using var woke = new ManualResetEventSlim(false);
+            audio.Sounds.Post(woke.Set);
+            Assert.True(woke.Wait(TimeSpan.FromSeconds(2)));
+        });
+    }
+
+    [Fact]
+    public void Nothing_the_frame_asks_of_the_audio_waits_while_the_device_mixes()
+    {
+        fixture.Run(() =>
+        {
+            using var audio = new RaylibAudioService(() => store);
+            var music = audio.CreateSource("LONG1");
+            music.Clip = audio.LoadClip("Audio/LONG1");
+            music.Loop = true;
+            var effect = audio.CreateSource("SHORT1");
+            effect.Clip = audio.LoadClip("Audio/SHORT1");
+            music.Play();
+            effect.Play();
+            // Both are on the device once the sound thread has come this far: their stream and sound exist.
+            using var started = new ManualResetEventSlim(false);
+            audio.Sounds.Post(started.Set);
+            Assert.True(started.Wait(TimeSpan.FromSeconds(5)));
+
+            using (MixerHold.Begin())
+            {
+                // What a click's frame asks: play state, stop, play, a level change, a clip's first load.
+                var frameSide = Task.Run(() =>
+                {
+                    bool playing = music.IsPlaying;
+                    _ = effect.IsPlaying; // it may have ended already: only that it answers counts
+                    music.Stop();
+                    effect.Play();
+                    effect.Volume = 0.5f;
+                    audio.Update(0.016f);
+                    var other = audio.CreateSource("SHORT2");
+                    other.Clip = audio.LoadClip("Audio/SHORT2");
+                    other.Play();
+                    return playing && !music.IsPlaying && effect.IsPlaying && other.IsPlaying;
+                });
+                Assert.True(frameSide.Wait(TimeSpan.FromSeconds(3)), "a frame-side call waited for the device's mixing");
+                Assert.True(frameSide.Result);
+            }
+        });
+    }
+
+    /// <summary>
+    /// Holds the device's mixing thread inside its mix, where it holds the lock that raylib's play,
+    /// stop and play-state calls take, as a busy device does for milliseconds at a time.
+    /// </summary>
+    private static unsafe class MixerHold
+    {
+        private static readonly ManualResetEventSlim Entered = new(false);
+        private static readonly ManualResetEventSlim Released = new(false);
+
+        public static IDisposable Begin()
+        {
+            Entered.Reset();
+            Released.Reset();
+            Raylib_cs.Raylib.AttachAudioMixedProcessor(&Mix);
+            Assert.True(Entered.Wait(TimeSpan.FromSeconds(5)), "the device did not mix");
+            return new End();
+        }
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        private static void Mix(void* samples, uint frames)
+        {
+            Entered.Set();
+            Released.Wait(TimeSpan.FromSeconds(10));
+        }
+
+        private sealed class End : IDisposable
+        {
+            public void Dispose()
+            {
+                Released.Set();
+                Raylib_cs.Raylib.DetachAudioMixedProcessor(&Mix);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_clip_that_is_not_wav_plays_from_the_stream_opened_to_learn_its_length()
+    {
+        fixture.Run(() =>
+        {
+            // raylib writes QOA itself; like OGG, its length is known only from an opened stream.
+            var file = Path.Combine(root, "Audio", "QOA1.qoa");
+            var wave = Raylib_cs.Raylib.LoadWave(Path.Combine(root, "Audio", "SHORT1.wav"));
+            Assert.True(Raylib_cs.Raylib.ExportWave(wave, file));
+            Raylib_cs.Raylib.UnloadWave(wave);
+            using var audio = new RaylibAudioService(() => store);
+            var source = audio.CreateSource("QOA1");
+            source.Clip = audio.LoadClip("Audio/QOA1.qoa");
+            Assert.NotNull(source.Clip);
+            Assert.InRange(source.Clip!.LengthSeconds, 0.2f, 0.3f);
+            // Gone from the disk after the load: the play must not open the file again.
+            File.Delete(file);
+            source.Loop = true;
+            source.Play();
+            Assert.True(WaitUntil(audio, () => ((RaylibClip)source.Clip.Handle!).PlayingOnDevice(streamed: true), TimeSpan.FromSeconds(5)),
+                "the clip did not stream");
         });
     }
 

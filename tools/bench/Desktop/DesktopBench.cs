@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Platform.Hosting;
 
 namespace Bench.Desktop;
 
@@ -146,19 +147,17 @@ public static class DesktopBench
 
     private static string? FindDesktop()
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-        {
-            var candidate = Path.Combine(folder.FullName, "src", "Desktop", "bin", "Release", "net10.0", "Desktop.dll");
-            if (File.Exists(Path.Combine(folder.FullName, "Game.slnx")))
-                return File.Exists(candidate) ? candidate : null;
-        }
-        return null;
+        if (RepositoryPaths.FindRoot() is not { } root)
+            return null;
+        var candidate = Path.Combine(root, "src", "Desktop", "bin", "Release", "net10.0", "Desktop.dll");
+        return File.Exists(candidate) ? candidate : null;
     }
 
     // artifacts/bench in the checkout the desktop build is in.
     private static string ArtifactsFolder(string desktop)
     {
-        var root = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(desktop)!, "..", "..", "..", "..", ".."));
+        var root = RepositoryPaths.FindRoot(Path.GetDirectoryName(desktop))
+            ?? throw new InvalidOperationException("the desktop build is not inside a checkout: " + desktop);
         return Path.Combine(root, "artifacts", "bench");
     }
 

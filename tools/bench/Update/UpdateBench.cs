@@ -36,7 +36,7 @@ public static class UpdateBench
         }
         finally
         {
-            try { Directory.Delete(root, recursive: true); } catch (IOException) { }
+            try { Directory.Delete(root, recursive: true); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
     }
 
@@ -70,12 +70,14 @@ public static class UpdateBench
         long peak = 0;
         var clock = Stopwatch.StartNew();
         ResourceVersionControl.Begin("http://127.0.0.1:" + server.Port + "/" + ResourceVersionControl.UpdatePath, (_, _) => { }, (status, _) => ended = status);
-        while (ended < 0)
+        while (ended < 0 && clock.Elapsed < TimeSpan.FromSeconds(60))
         {
             host.RunFrames(1);
             peak = Math.Max(peak, GC.GetTotalMemory(false));
         }
         var seconds = clock.Elapsed.TotalSeconds;
+        if (ended < 0)
+            throw new InvalidOperationException("the update did not end");
         if (ended != ResourceUpdateEnd.Success)
             throw new InvalidOperationException("the update failed");
         var megabytes = (double)files * size / (1024 * 1024);
