@@ -196,6 +196,7 @@ public sealed class FriendsWithLocalServerSceneTests : IAsyncLifetime
     /// <summary>The application view: the window's own friend fetch answers first (and is dropped), then the view's.</summary>
     private List<Node> Applications()
     {
+        Settle();
         var fetched = Fetches();
         Reopen();
         Assert.True(game.Click(Window + "/emailButton"));
@@ -206,11 +207,22 @@ public sealed class FriendsWithLocalServerSceneTests : IAsyncLifetime
 
     private List<Node> Friends()
     {
+        Settle();
         var fetched = Fetches();
         Reopen();
         game.FramesUntil(() => Fetches() > fetched);
         game.Host.RunFrames(2);
         return Rows();
+    }
+
+    /// <summary>
+    /// Waits until no request is on its way and its answer handled: the fetches counted next are then
+    /// the window's own, not a late one of an earlier view or of the accept.
+    /// </summary>
+    private void Settle()
+    {
+        game.FramesUntil(() => http.InFlight == 0);
+        game.Host.RunFrames(2);
     }
 
     /// <summary>The window opened afresh, on its friend view (closed first when open).</summary>

@@ -10,11 +10,22 @@ internal sealed class GatedHttpService(IHttpService inner) : IHttpService
 {
     private readonly HashSet<string> held = new(StringComparer.Ordinal);
     private readonly List<Deferred> waiting = new();
+    private readonly List<IHttpRequest> sent = new();
 
     /// <summary>From now on requests whose address ends in "/" + <paramref name="path"/> wait.</summary>
     public void Hold(string path) => held.Add(path);
 
     public IReadOnlyList<string> Waiting => waiting.Select(d => d.Path).ToList();
+
+    /// <summary>Requests that went to the server and have no answer yet (held ones not counted).</summary>
+    public int InFlight
+    {
+        get
+        {
+            sent.RemoveAll(request => request.IsDone);
+            return sent.Count;
+        }
+    }
 
     /// <summary>Sends the oldest (or the newest) waiting request to <paramref name="path"/>; held paths stay held.</summary>
     public void Release(string path, bool newest = false)
@@ -41,10 +52,16 @@ internal sealed class GatedHttpService(IHttpService inner) : IHttpService
     {
         var path = held.FirstOrDefault(p => url.EndsWith("/" + p, StringComparison.Ordinal));
         if (path == null)
-            return send();
-        var deferred = new Deferred(path, send);
+            return Sent(send());
+        var deferred = new Deferred(path, () => Sent(send()));
         waiting.Add(deferred);
         return deferred;
+    }
+
+    private IHttpRequest Sent(IHttpRequest request)
+    {
+        sent.Add(request);
+        return request;
     }
 
     private sealed class Deferred(string path, Func<IHttpRequest> send) : IHttpRequest
