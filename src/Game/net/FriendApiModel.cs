@@ -52,7 +52,7 @@ public sealed class FriendApiModel
     public void friendFetch() => Fetch(null);
 
     private static void Fetch(Action? afterFetch)
-        => Post("friend/friendFetch", Session.Body().ToString(), answer =>
+        => Post("friend/friendFetch", Session.Body().ToString(), RecordSync.ForThisSignIn("friendFetch", answer =>
         {
             if (HallApiModel.MultiLogin(answer, "friendFetch multiLogin"))
                 return;
@@ -62,7 +62,7 @@ public sealed class FriendApiModel
             foreach (var name in ListNames)
                 record.setValue(name, reader.List(name));
             afterFetch?.Invoke();
-        });
+        }));
 
     private static void Change(string path, string name, string friendUserId)
         => Post(path, Body(friendUserId), answer =>

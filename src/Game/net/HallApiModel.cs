@@ -31,7 +31,7 @@ public sealed partial class HallApiModel
         => RecordSync.Commit("hall/userInfoCommit", ValueDataEnum.UserInfo, () => DataBody(userInfo), PlainAnswer("login   "), outcome);
 
     public void userInfoFetch()
-        => Post("hall/userInfoFetch", Session.Body().ToString(), answer =>
+        => Post("hall/userInfoFetch", Session.Body().ToString(), RecordSync.ForThisSignIn("userInfoFetch", answer =>
         {
             if (MultiLogin(answer, "userInfoFetch multiLogin   "))
                 return;
@@ -39,7 +39,7 @@ public sealed partial class HallApiModel
             Log.Engine("userInfoFetch   ");
             CopyUser(AnswerReader.Parse(answer), Session.User, withSignState: true);
             RecordSync.MarkSynced(ValueDataEnum.UserInfo);
-        });
+        }));
 
     // --- settings record ---
 
@@ -53,7 +53,7 @@ public sealed partial class HallApiModel
         => RecordSync.Commit("hall/gameSettingCommit", ValueDataEnum.GameSetting, () => DataBody(gameSettingValue), SettingsAnswer, outcome);
 
     public void gameSettingFetch()
-        => Post("hall/gameSettingFetch", Session.Body().ToString(), answer =>
+        => Post("hall/gameSettingFetch", Session.Body().ToString(), RecordSync.ForThisSignIn("gameSettingFetch", answer =>
         {
             if (MultiLogin(answer, "gameSettingFetch multiLogin"))
                 return;
@@ -67,7 +67,7 @@ public sealed partial class HallApiModel
             StoredSettings.Apply(record);
             // The hall map may have been filled before this answer, in the region's language.
             UiSeam.SendMessage(WindowEnum.HallMainWindow, new LanguageMessage());
-        });
+        }));
 
     // --- game record ---
 
@@ -78,7 +78,7 @@ public sealed partial class HallApiModel
         => RecordSync.Commit("hall/gameInfoCommit", ValueDataEnum.GameInfo, () => DataBody(gameInfo), PlainAnswer("login   "));
 
     public void gameInfoFetch()
-        => Post("hall/gameInfoFetch", Session.Body().ToString(), answer =>
+        => Post("hall/gameInfoFetch", Session.Body().ToString(), RecordSync.ForThisSignIn("gameInfoFetch", answer =>
         {
             if (MultiLogin(answer, "gameInfoFetch  multiLogin"))
                 return;
@@ -96,7 +96,7 @@ public sealed partial class HallApiModel
             record.setValue("storyScore", reader.List("storyScore"));
             RecordSync.MarkSynced(ValueDataEnum.GameInfo);
             gameInfoUpdateByConfig();
-        });
+        }));
 
     /// <summary>
     /// After every applied game fetch: pad the scores with "0" up to the configured stories, send the
@@ -130,7 +130,7 @@ public sealed partial class HallApiModel
         => RecordSync.Commit("hall/advInfoCommit", ValueDataEnum.AdvInfo, () => DataBody(advInfo), PlainAnswer("advInfoCommit   "), outcome);
 
     public void advInfoFetch()
-        => Post("hall/advInfoFetch", Session.Body().ToString(), answer =>
+        => Post("hall/advInfoFetch", Session.Body().ToString(), RecordSync.ForThisSignIn("advInfoFetch", answer =>
         {
             if (MultiLogin(answer, "advInfoFetch multiLogin   "))
                 return;
@@ -140,7 +140,7 @@ public sealed partial class HallApiModel
             foreach (var name in new[] { "purify", "recoverySpeed", "lastCheckTime" })
                 record.setValue(name, reader.Text(name));
             RecordSync.MarkSynced(ValueDataEnum.AdvInfo);
-        });
+        }));
 
     /// <summary>
     /// Copies the user answer into the user record, in the answer's member order; the sign-in leaves

@@ -47,6 +47,27 @@ internal static class RecordSync
         sync.SyncedAt[record] = sync.SignIn;
     }
 
+    /// <summary>
+    /// A record fetch's answer handler for the current sign-in. An answer that arrives after another
+    /// sign-in began is the earlier account's (or the earlier session's "multiLogin"): applied, it
+    /// would pass for this account's copy, and the next commit would write it over this account's
+    /// server copy. It is dropped with a trace line instead.
+    /// </summary>
+    public static Action<string> ForThisSignIn(string fetch, Action<string> resolve)
+    {
+        var sync = State.Value;
+        var askedAt = sync.SignIn;
+        return answer =>
+        {
+            if (sync.SignIn != askedAt)
+            {
+                Log.Framework(fetch + "   dropped: another sign-in began after it was asked for");
+                return;
+            }
+            resolve(answer);
+        };
+    }
+
     public static bool IsSynced(ValueDataEnum record)
     {
         var sync = State.Value;

@@ -1,5 +1,6 @@
 using Game.data;
 using Game.net;
+using Platform.Logging;
 using Platform.Services.Http;
 
 namespace Game.Tests.net;
@@ -46,6 +47,60 @@ public class RecordSyncTests
         net.Frames(3);
         Assert.Empty(net.Http.Requests);
     }
+
+    [Theory]
+    [InlineData("hall/gameInfoFetch", ValueDataEnum.GameInfo, "relFrgValue")]
+    [InlineData("hall/advInfoFetch", ValueDataEnum.AdvInfo, "purify")]
+    [InlineData("hall/gameSettingFetch", ValueDataEnum.GameSetting, "curLan")]
+    [InlineData("friend/friendFetch", ValueDataEnum.FriendInfo, "friendUserIdList")]
+    public void A_fetch_answered_after_another_sign_in_began_is_the_earlier_accounts_and_is_dropped(string fetch, ValueDataEnum record, string member)
+    {
+        net.SignedIn("u1", "s1");
+        net.Record(record).getFetched();
+        net.Frames(2);
+        net.SignedIn("u2", "s2"); // the next account signs in while the first one's fetch is on its way
+        // What the record holds for the second account until its own fetch answers.
+        var isList = record == ValueDataEnum.FriendInfo;
+        if (isList)
+            net.Record(record).setValue(member, new List<string> { "mine" });
+        else
+            net.Record(record).setValue(member, "mine");
+        var earlier = Assert.Single(net.Http.Requests);
+        Assert.Equal(fetch, net.Paths[0]);
+
+        using var log = new LogCapture();
+        earlier.Complete(FakeHttpAnswer.Ok(AESUtils.Encrypt(EarlierAccountsAnswer(fetch))));
+        net.Frames(6);
+
+        // Nothing of the first account lands in the record, counts as fetched or is committed.
+        Assert.Equal("mine", isList ? Assert.Single(net.List(record, member)!) : net.Text(record, member));
+        Assert.False(RecordSync.IsSynced(record));
+        Assert.Single(net.Http.Requests);
+        Assert.Contains(fetch.Split('/')[1] + "   dropped: another sign-in began after it was asked for", log.Messages);
+    }
+
+    [Fact]
+    public void The_earlier_sessions_lost_session_answer_after_a_new_sign_in_does_not_end_the_new_one()
+    {
+        net.SignedIn("u1", "s1");
+        net.Hall.gameInfoFetch();
+        net.Frames(2);
+        net.SignedIn("u1", "s2"); // the same player signs in again, which ends the first session
+        net.Http.Requests[0].Complete(FakeHttpAnswer.Ok(AESUtils.Encrypt("multiLogin")));
+        net.Frames(50); // past the lost-session tip's delay
+
+        Assert.Empty(net.Tips);
+        Assert.Empty(net.Navigations);
+    }
+
+    private static string EarlierAccountsAnswer(string fetch) => fetch switch
+    {
+        "hall/gameInfoFetch" => GameAnswer,
+        "hall/advInfoFetch" => "{\"purify\":\"77\",\"recoverySpeed\":\"0.5\",\"lastCheckTime\":\"2026-01-01 00:00:00\"}",
+        "hall/gameSettingFetch" => "{\"curLan\":\"En\",\"bgmVolume\":\"-3\",\"effectVolume\":\"-4\"}",
+        _ => "{\"friendUserIdList\":\"[\\\"100009\\\"]\",\"friendPortUrlList\":\"[]\",\"friendNameList\":\"[]\",\"friendDescList\":\"[]\","
+            + "\"applyUserIdList\":\"[]\",\"applyPortUrlList\":\"[]\",\"applyNameList\":\"[]\",\"applyDescList\":\"[]\"}",
+    };
 
     [Fact]
     public void Commits_of_one_record_go_one_at_a_time_and_the_waiting_one_sends_the_newest_values()
