@@ -59,9 +59,7 @@ public sealed class RaylibAudioServiceTests : IDisposable
         fixture.Run(() =>
         {
             using var audio = new RaylibAudioService(() => store);
-            var source = audio.CreateSource("SHORT1");
-            source.Clip = audio.LoadClip("Audio/SHORT1");
-            source.Loop = true;
+            var source = Source(audio, "SHORT1", loop: true);
             source.Play();
             WaitUntil(audio, () => false, TimeSpan.FromSeconds(0.6));
             Assert.True(source.IsPlaying);
@@ -76,8 +74,7 @@ public sealed class RaylibAudioServiceTests : IDisposable
         fixture.Run(() =>
         {
             using var audio = new RaylibAudioService(() => store);
-            var source = audio.CreateSource("LONG1");
-            source.Clip = audio.LoadClip("Audio/LONG1");
+            var source = Source(audio, "LONG1", loop: false);
             source.Play();
             audio.Update(0.016f);
             Assert.True(source.IsPlaying);
@@ -94,12 +91,8 @@ public sealed class RaylibAudioServiceTests : IDisposable
         fixture.Run(() =>
         {
             using var audio = new RaylibAudioService(() => store);
-            var music = audio.CreateSource("LONG1");
-            music.Clip = audio.LoadClip("Audio/LONG1");
-            music.Loop = true;
-            var effect = audio.CreateSource("SHORT1");
-            effect.Clip = audio.LoadClip("Audio/SHORT1");
-            effect.Loop = true;
+            var music = Source(audio, "LONG1", loop: true);
+            var effect = Source(audio, "SHORT1", loop: true);
             music.Play();
             effect.Play();
             audio.Update(0.016f);
@@ -159,9 +152,7 @@ public sealed class RaylibAudioServiceTests : IDisposable
         fixture.Run(() =>
         {
             using var audio = new RaylibAudioService(() => store);
-            var source = audio.CreateSource(key);
-            source.Clip = audio.LoadClip("Audio/" + key);
-            source.Loop = loop;
+            var source = Source(audio, key, loop: loop);
             source.Play();
             if (loop)
             {
@@ -188,11 +179,8 @@ public sealed class RaylibAudioServiceTests : IDisposable
         fixture.Run(() =>
         {
             using var audio = new RaylibAudioService(() => store);
-            var music = audio.CreateSource("LONG1");
-            music.Clip = audio.LoadClip("Audio/LONG1");
-            music.Loop = true;
-            var effect = audio.CreateSource("SHORT1");
-            effect.Clip = audio.LoadClip("Audio/SHORT1");
+            var music = Source(audio, "LONG1", loop: true);
+            var effect = Source(audio, "SHORT1", loop: false);
             music.Play();
             effect.Play();
             // Both are on the device once the sound thread has come this far: their stream and sound exist.
@@ -211,8 +199,7 @@ public sealed class RaylibAudioServiceTests : IDisposable
                     effect.Play();
                     effect.Volume = 0.5f;
                     audio.Update(0.016f);
-                    var other = audio.CreateSource("SHORT2");
-                    other.Clip = audio.LoadClip("Audio/SHORT2");
+                    var other = Source(audio, "SHORT2", loop: false);
                     other.Play();
                     return playing && !music.IsPlaying && effect.IsPlaying && other.IsPlaying;
                 });
@@ -333,5 +320,14 @@ public sealed class RaylibAudioServiceTests : IDisposable
     public void Dispose()
     {
         try { Directory.Delete(root, true); } catch (IOException) { }
+    }
+
+    /// <summary>A source of <paramref name="key"/> with its clip "Audio/<paramref name="key"/>".</summary>
+    private static IAudioSource Source(RaylibAudioService audio, string key, bool loop)
+    {
+        var source = audio.CreateSource(key);
+        source.Clip = audio.LoadClip("Audio/" + key);
+        source.Loop = loop;
+        return source;
     }
 }
